@@ -1,0 +1,10 @@
+namespace Vantrel.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.WriteLine("usage: dotnet run -c Release --project bench/Vantrel.Bench -- <benchmark>");
+        return 0;
+    }
+}

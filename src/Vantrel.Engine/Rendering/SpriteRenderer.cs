@@ -1,0 +1,15 @@
+namespace Vantrel.Engine;
+
+/// <summary>Draws a sprite at its transform in world space. Ordered by sorting order, then by depth (smaller z on top).</summary>
+public class SpriteRenderer : Component
+{
+    Sprite? _sprite;
+    Color _color = Color.white;
+    int _sortingOrder;
+
+    public Sprite? sprite { get => _sprite; set { _sprite = value; World.MarkDirty(); } }
+    public Color color { get => _color; set { _color = value; World.MarkDirty(); } }
+    public int sortingOrder { get => _sortingOrder; set { _sortingOrder = value; World.MarkDirty(); } }
+    public bool flipX { get; set; }
+    public bool flipY { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Vantrel.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Vantrel";
+}
