@@ -37,6 +37,12 @@ public sealed class World
     public TweenManager Tweens { get; }
     public InputSystem Input { get; }
 
+    /// <summary>Where sound goes; silent until the backend installs its device.</summary>
+    public IAudioBackend Audio { get; set; } = new SilentAudio();
+
+    /// <summary>Text widths; an estimate until the backend installs its font.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
+
     /// <summary>Seconds of game time since the world started, as of the current frame.</summary>
     public float time { get; private set; }
     public float deltaTime { get; private set; }
@@ -89,6 +95,7 @@ public sealed class World
         Tweens.Tick(dt);
         Lifecycle.RunLateUpdates();
         FlushDestroyed();
+        Audio.Update();
         if (_pendingScene >= 0) SwitchScene();
     }
 
