@@ -1,6 +1,0 @@
-namespace Vantrel.Game;
-
-public static class GameInfo
-{
-    public const string Title = "Vantrel";
-}

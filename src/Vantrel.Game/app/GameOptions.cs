@@ -1,0 +1,14 @@
+namespace Vantrel.Game;
+
+/// <summary>What the command line asks of a run.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Seed for every random draw of the run; null draws a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Pace multiplier of the table's pauses and animations (1 = normal).</summary>
+    public float Speed { get; init; } = 1f;
+
+    /// <summary>First scene to show: "Table" or "Gallery".</summary>
+    public string StartScene { get; init; } = VantrelGame.TableScene;
+}
