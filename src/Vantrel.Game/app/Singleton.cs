@@ -116,6 +116,9 @@ public abstract class Singleton<T> : Component where T : Component
         return (T)go.AddComponent(typeof(T));
     }
 
+    // A component's own name is its object's name.
+    public override string ToString() => gameObject.name + " (" + GetType().Name + ")";
+
     /// <summary>Types that override this must call it.</summary>
     protected override void OnDestroy()
     {
