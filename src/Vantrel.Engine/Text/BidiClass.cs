@@ -50,16 +50,14 @@ internal static class BidiClasses
     {
         if (c >= '\u0660' && c <= '\u0669') return BidiClass.AN;
         if (c >= '\u06F0' && c <= '\u06F9') return BidiClass.EN;
-        switch (c)
+        return c switch
         {
-            case '\u0600': case '\u0601': case '\u0602': case '\u0603': case '\u0604': case '\u0605':
-            case '\u066B': case '\u066C': case '\u06DD':
-                return BidiClass.AN;
-            case '\u060C': return BidiClass.CS;
-            case '\u0609': case '\u060A': case '\u066A': return BidiClass.ET;
-            case '\u060E': case '\u060F': case '\u06DE': case '\u06E9': case '\uFD3E': case '\uFD3F': return BidiClass.ON;
-        }
-        return ArabicLetters.IsMark(c) ? BidiClass.NSM : BidiClass.AL;
+            (>= '\u0600' and <= '\u0605') or '\u066B' or '\u066C' or '\u06DD' => BidiClass.AN,
+            '\u060C' => BidiClass.CS,
+            '\u0609' or '\u060A' or '\u066A' => BidiClass.ET,
+            '\u060E' or '\u060F' or '\u06DE' or '\u06E9' or '\uFD3E' or '\uFD3F' => BidiClass.ON,
+            _ => ArabicLetters.IsMark(c) ? BidiClass.NSM : BidiClass.AL,
+        };
     }
 
     static BidiClass[] BuildAscii()
@@ -88,12 +86,18 @@ internal static class BidiClasses
     /// <summary>The character drawn in place of c on a right-to-left run: the other half of a bracket pair.</summary>
     public static char Mirror(char c) => c switch
     {
-        '(' => ')', ')' => '(',
-        '[' => ']', ']' => '[',
-        '{' => '}', '}' => '{',
-        '<' => '>', '>' => '<',
-        '\u00AB' => '\u00BB', '\u00BB' => '\u00AB',
-        '\u2039' => '\u203A', '\u203A' => '\u2039',
+        '(' => ')',
+        ')' => '(',
+        '[' => ']',
+        ']' => '[',
+        '{' => '}',
+        '}' => '{',
+        '<' => '>',
+        '>' => '<',
+        '\u00AB' => '\u00BB',
+        '\u00BB' => '\u00AB',
+        '\u2039' => '\u203A',
+        '\u203A' => '\u2039',
         _ => c,
     };
 

@@ -7,7 +7,7 @@ public class ArabicShaperTests
     static string Hex(string s) => string.Join(" ", s.Select(c => ((int)c).ToString("X4")));
 
     [Fact]
-    public void NewGameGivesTheStoredDisplayForm()
+    public void New_game_gives_the_stored_display_form()
     {
         var shaped = ArabicShaper.Shape("لعبة جديدة");
 
@@ -27,7 +27,7 @@ public class ArabicShaperTests
     [InlineData("سائل", "FEDE FE8B FE8E FEB3")]                // yeh with hamza dual-joining
     [InlineData("ـبـ", "0640 FE92 0640")]                      // tatweel joins on both sides
     [InlineData("گپ", "FB57 FB94")]                            // Persian letters from Forms-A
-    public void LettersTakeTheFormOfTheirPosition(string text, string expected) =>
+    public void Letters_take_the_form_of_their_position(string text, string expected) =>
         Assert.Equal(expected, Hex(ArabicShaper.Shape(text)));
 
     [Theory]
@@ -36,7 +36,7 @@ public class ArabicShaperTests
     [InlineData("الأمر", "FEAE FEE3 FEF7 FE8D")]               // after alef: isolated ligature
     [InlineData("الإمام", "FEE1 FE8E FEE3 FEF9 FE8D")]
     [InlineData("ملآن", "FEE5 FEF6 FEE3")]
-    public void LamAlefBecomesOneLigature(string text, string expected) =>
+    public void Lam_alef_becomes_one_ligature(string text, string expected) =>
         Assert.Equal(expected, Hex(ArabicShaper.Shape(text)));
 
     [Theory]
@@ -46,7 +46,7 @@ public class ArabicShaperTests
     [InlineData("\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", false, "FEAA FEE4 FEA4 FEE3")]
     [InlineData("لَا", true, "FEFB 064E")]                     // a mark between lam and alef keeps the ligature
     [InlineData("لَا", false, "FEFB")]
-    public void DiacriticsAreTransparentOrDropped(string text, bool keep, string expected) =>
+    public void Diacritics_are_transparent_for_joining_or_dropped(string text, bool keep, string expected) =>
         Assert.Equal(expected, Hex(ArabicShaper.Shape(text, new ArabicShapingOptions(KeepDiacritics: keep))));
 
     [Theory]
@@ -56,7 +56,7 @@ public class ArabicShaperTests
     [InlineData("نقاط 120", false, "120 ﻁﺎﻘﻧ")]
     [InlineData("نقاط 120", true, "١٢٠ ﻁﺎﻘﻧ")]
     [InlineData("النتيجة 3.5", false, "3.5 ﺔﺠﻴﺘﻨﻟﺍ")]
-    public void NumbersStayReadable(string text, bool eastern, string expected) =>
+    public void Numbers_stay_readable_left_to_right(string text, bool eastern, string expected) =>
         Assert.Equal(Hex(expected), Hex(ArabicShaper.Shape(text, new ArabicShapingOptions(EasternDigits: eastern))));
 
     [Theory]
@@ -68,11 +68,11 @@ public class ArabicShaperTests
     [InlineData("هل أنت متأكد؟", "؟ﺪﻛﺄﺘﻣ ﺖﻧﺃ ﻞﻫ")]
     [InlineData("لعبة\nجديدة", "ﺔﺒﻌﻟ\nﺓﺪﻳﺪﺟ")]                // each line on its own
     [InlineData("لعبة\r\nTrix", "ﺔﺒﻌﻟ\r\nTrix")]
-    public void MixedTextIsInDisplayOrder(string text, string expected) =>
+    public void Mixed_text_comes_out_in_display_order(string text, string expected) =>
         Assert.Equal(Hex(expected), Hex(ArabicShaper.Shape(text)));
 
     [Fact]
-    public void TextWithoutArabicComesBackAsItIs()
+    public void Text_without_Arabic_comes_back_as_it_is()
     {
         const string text = "Hello (world)!";
 
@@ -81,7 +81,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void LongTextsShapeLikeShortOnes()
+    public void Long_texts_shape_like_short_ones()
     {
         var line = string.Concat(Enumerable.Repeat("لعبة جديدة ", 60)).TrimEnd();
 
@@ -91,7 +91,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void CodepointsCoverEveryShapedForm()
+    public void Codepoints_cover_every_shaped_form()
     {
         var atlas = ArabicShaper.Codepoints;
         Assert.Equal(atlas.Order().Distinct(), atlas);
