@@ -171,15 +171,15 @@ internal static class BidiReorder
         }
     }
 
-    // A renderer that draws a zero-width mark after its letter needs the mark after the letter on reversed runs too.
+    // A renderer that draws a zero-width mark after its letter needs the mark after the letter on reversed runs too;
+    // the two halves of a surrogate pair must likewise stay in order.
     static void KeepMarksAfterBase(ReadOnlySpan<char> line, ReadOnlySpan<byte> levels, Span<int> order)
     {
         for (int v = 0; v < order.Length; v++)
         {
-            int i = order[v];
-            if ((levels[i] & 1) == 0 || !ArabicLetters.IsMark(line[i])) continue;
+            if (!IsReversedFollower(line, levels, order[v])) continue;
             int end = v;
-            while (end < order.Length && (levels[order[end]] & 1) == 1 && ArabicLetters.IsMark(line[order[end]])) end++;
+            while (end < order.Length && IsReversedFollower(line, levels, order[end])) end++;
             if (end < order.Length && (levels[order[end]] & 1) == 1)
             {
                 order[v..(end + 1)].Reverse();
@@ -188,4 +188,7 @@ internal static class BidiReorder
             else v = end - 1;
         }
     }
+
+    static bool IsReversedFollower(ReadOnlySpan<char> line, ReadOnlySpan<byte> levels, int i) =>
+        (levels[i] & 1) == 1 && (ArabicLetters.IsMark(line[i]) || char.IsLowSurrogate(line[i]));
 }

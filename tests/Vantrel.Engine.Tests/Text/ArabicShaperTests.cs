@@ -66,6 +66,7 @@ public class ArabicShaperTests
     [InlineData("مرحلة (2)", "(2) ﺔﻠﺣﺮﻣ")]
     [InlineData("نعم!", "!ﻢﻌﻧ")]
     [InlineData("هل أنت متأكد؟", "؟ﺪﻛﺄﺘﻣ ﺖﻧﺃ ﻞﻫ")]
+    [InlineData("رائع \U0001F600", "\U0001F600 ﻊﺋﺍﺭ")]          // a surrogate pair survives the reversal
     [InlineData("لعبة\nجديدة", "ﺔﺒﻌﻟ\nﺓﺪﻳﺪﺟ")]                // each line on its own
     [InlineData("لعبة\r\nTrix", "ﺔﺒﻌﻟ\r\nTrix")]
     public void Mixed_text_comes_out_in_display_order(string text, string expected) =>
