@@ -7,6 +7,7 @@ public sealed partial class CardDeck
     public bool suggestTrix()
     {
         bool suits = CountWhere(c => c.cardValue == 2) < 2 || CountWhere(c => c.cardValue > 6) < 5;
+        if (suits) Log.i("suggestTrix", suits);
         return suits;
     }
 

@@ -40,7 +40,7 @@ public sealed partial class Kingdom
             var digits = NonDigits().Replace(sprite.Name, "");
             if (!int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
             {
-                Console.Error.WriteLine("cards: picture \"" + sprite.Name + "\" in Cards/" + Name + " has no card value; skipped");
+                Log.e("Kingdom.getCards", "picture " + sprite.Name + " in Cards/" + Name + " has no card value; skipped");
                 continue;
             }
             Cards.Add(new Card(Name, sprite.Name, value, sprite, Card.TrixOrderOf(value)));
@@ -58,7 +58,7 @@ public sealed partial class Kingdom
         _ => "",
     };
 
-    static IReadOnlyList<Sprite> DefaultLoader(string path) => [];
+    static IReadOnlyList<Sprite> DefaultLoader(string path) => World.HasCurrent ? World.Current.Resources.LoadAll(path) : [];
 
     [GeneratedRegex("[^0-9.]")]
     private static partial Regex NonDigits();

@@ -75,6 +75,16 @@ public class CardTests
     }
 
     [Fact]
+    public void SuitLoadsFromTheWorldsResourceFoldersByDefault()
+    {
+        var world = new World(new ManualClock());
+        world.Resources.RegisterFolder("Cards/Diamond", () => [Sprite("D14"), Sprite("D7")]);
+        var diamond = GameAssets.GetKingdoms()[1];
+        Assert.Equal("D14 D7", Names(diamond.getCards()));
+        Assert.Empty(GameAssets.GetKingdoms()[0].getCards());
+    }
+
+    [Fact]
     public void GetKingdomsGivesFourNewEmptySuitsInDeckOrder()
     {
         var first = GameAssets.GetKingdoms();
