@@ -101,7 +101,10 @@ public static class SceneRenderer
             Kind = DrawKind.Quad,
             Texture = sprite.Texture,
             Source = sprite.Rect,
-            P0 = p0, P1 = p1, P2 = p2, P3 = p3,
+            P0 = p0,
+            P1 = p1,
+            P2 = p2,
+            P3 = p3,
             Color = sr.color,
         });
     }
