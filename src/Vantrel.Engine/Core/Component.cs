@@ -5,7 +5,7 @@ namespace Vantrel.Engine;
 /// Lifecycle: Awake when attached (or when the object first becomes active), OnEnable,
 /// Start before the first Update, Update / LateUpdate every frame, OnDisable, OnDestroy.
 /// </summary>
-public abstract class Component : EngineObject
+public abstract partial class Component : EngineObject
 {
     bool _enabled = true;
     internal bool awoken;

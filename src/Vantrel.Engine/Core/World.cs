@@ -29,6 +29,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Tweens = new TweenManager(this);
         Input = new InputSystem(this);
+        Resources = new ResourceLibrary(this);
     }
 
     public IClock Clock { get; }
@@ -39,6 +40,15 @@ public sealed class World
 
     /// <summary>Where sound goes; silent until the backend installs its device.</summary>
     public IAudioBackend Audio { get; set; } = new SilentAudio();
+
+    /// <summary>Templates by name and folders of sprites.</summary>
+    public ResourceLibrary Resources { get; }
+
+    /// <summary>Every random draw of the game; unseeded until the host installs a seeded one.</summary>
+    public GameRandom Random { get; set; } = new GameRandom();
+
+    /// <summary>Persistent settings; in memory until the host installs the player's file.</summary>
+    public Prefs Prefs { get; set; } = Prefs.InMemory();
 
     /// <summary>Text widths; an estimate until the backend installs its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();

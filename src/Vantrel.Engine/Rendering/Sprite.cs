@@ -25,6 +25,9 @@ public sealed class Sprite
     public Vector2 Pivot { get; }
     public float PixelsPerUnit { get; }
 
+    /// <summary>Nine-slice borders in texture pixels: left, bottom, right, top (X, Y, Z, W).</summary>
+    public Vector4 Border { get; set; }
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 

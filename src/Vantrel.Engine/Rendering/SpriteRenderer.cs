@@ -10,6 +10,8 @@ public class SpriteRenderer : Component
     public Sprite? sprite { get => _sprite; set { _sprite = value; World.MarkDirty(); } }
     public Color color { get => _color; set { _color = value; World.MarkDirty(); } }
     public int sortingOrder { get => _sortingOrder; set { _sortingOrder = value; World.MarkDirty(); } }
-    public bool flipX { get; set; }
-    public bool flipY { get; set; }
+    bool _flipX, _flipY;
+
+    public bool flipX { get => _flipX; set { _flipX = value; World.MarkDirty(); } }
+    public bool flipY { get => _flipY; set { _flipY = value; World.MarkDirty(); } }
 }

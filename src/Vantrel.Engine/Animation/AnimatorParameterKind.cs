@@ -1,0 +1,7 @@
+namespace Vantrel.Engine;
+
+public enum AnimatorParameterKind
+{
+    Bool,
+    Trigger,
+}

@@ -1,0 +1,6 @@
+namespace Vantrel.Engine;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

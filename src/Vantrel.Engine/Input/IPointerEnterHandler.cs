@@ -1,0 +1,6 @@
+namespace Vantrel.Engine;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

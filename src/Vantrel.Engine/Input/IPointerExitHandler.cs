@@ -1,0 +1,6 @@
+namespace Vantrel.Engine;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,3 @@
+namespace Vantrel.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

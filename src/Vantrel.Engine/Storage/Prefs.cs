@@ -1,0 +1,288 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Vantrel.Engine;
+
+/// <summary>
+/// Persistent settings: text, whole-number and decimal values by key, kept in prefs.json.
+/// Every change is written at once (atomically: a temporary file, then a rename), so nothing is lost on a crash.
+/// A file that cannot be read is set aside as prefs.json.bad; a folder that cannot be written leaves the
+/// settings in memory for the run. Each of these gives one warning line and the game goes on.
+/// </summary>
+public sealed class Prefs
+{
+    public const string FileName = "prefs.json";
+    public const string BadSuffix = ".bad";
+
+    readonly object _gate = new();
+    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    bool _dirty;
+    bool _writeWarned;
+    bool _writesBlocked;
+
+    /// <summary>Settings kept in <paramref name="folder"/>; with null, in memory only.</summary>
+    public Prefs(string? folder)
+    {
+        Folder = folder;
+        if (folder is not null) Load();
+    }
+
+    /// <summary>Settings that last for the run only.</summary>
+    public static Prefs InMemory() => new(null);
+
+    /// <summary>The player's settings, in $XDG_CONFIG_HOME/vantrel (default ~/.config/vantrel).</summary>
+    public static Prefs ForUser() => new(DefaultFolder());
+
+    public static string DefaultFolder() => XdgFolders.Config;
+
+    public string? Folder { get; }
+    public string? FilePath => Folder is null ? null : Path.Combine(Folder, FileName);
+
+    /// <summary>Changes are written to disk as they are made (the default); when false, by <see cref="Save"/>.</summary>
+    public bool AutoSave { get; set; } = true;
+
+    /// <summary>There are changes not yet on disk.</summary>
+    public bool HasUnsavedChanges
+    {
+        get { lock (_gate) return _dirty && FilePath is not null; }
+    }
+
+    public IReadOnlyCollection<string> Keys
+    {
+        get { lock (_gate) return _values.Keys.ToArray(); }
+    }
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    }
+
+    /// <summary>A decimal value; a whole number stored under the key reads as that number.</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (_gate)
+        {
+            if (!_values.TryGetValue(key, out var v)) return defaultValue;
+            return v switch { float f => f, int i => i, _ => defaultValue };
+        }
+    }
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetInt(string key, int value) => Set(key, value);
+
+    /// <summary>Stores a decimal value; a value that is not a finite number is refused (it has no file form).</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Setting '{key}' must be a finite number.");
+        Set(key, value);
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            if (!_values.Remove(key)) return;
+            _dirty = true;
+        }
+        if (AutoSave) Flush();
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _dirty = true;
+        }
+        if (AutoSave) Flush();
+    }
+
+    void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _values[key] = value;
+            _dirty = true;
+        }
+        if (AutoSave) Flush();
+    }
+
+    /// <summary>Writes the settings now. True when they are on disk.</summary>
+    public bool Save()
+    {
+        lock (_gate)
+        {
+            _dirty = true;
+            return WriteLocked();
+        }
+    }
+
+    /// <summary>Writes the settings if something changed since the last successful write. True when they are on disk.</summary>
+    public bool Flush()
+    {
+        lock (_gate) return !_dirty || WriteLocked();
+    }
+
+    // ---- file ----
+
+    void Load()
+    {
+        string path = FilePath!;
+        string text;
+        try
+        {
+            if (!File.Exists(path)) return;
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            SetAside(path, ex.Message);
+            return;
+        }
+        if (!TryParse(text, _values, out string problem)) SetAside(path, problem);
+    }
+
+    static bool TryParse(string text, Dictionary<string, object> into, out string problem)
+    {
+        problem = "";
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "not a JSON object";
+                return false;
+            }
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                object? value = ReadValue(p.Value);
+                if (value is not null) into[p.Name] = value;
+            }
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            into.Clear();
+            problem = "not valid JSON: " + ex.Message;
+            return false;
+        }
+    }
+
+    static object? ReadValue(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                return e.GetString();
+            case JsonValueKind.Number:
+                string raw = e.GetRawText();
+                bool whole = raw.IndexOfAny(['.', 'e', 'E']) < 0;
+                if (whole && e.TryGetInt32(out int i)) return i;
+                return e.TryGetDouble(out double d) && float.IsFinite((float)d) ? (float)d : null;
+            default:
+                return null;
+        }
+    }
+
+    void SetAside(string path, string problem)
+    {
+        string bad = path + BadSuffix;
+        try
+        {
+            File.Move(path, bad, overwrite: true);
+            PlatformLog.Warning($"settings file {path} could not be read ({problem}); kept as {bad}, using defaults");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Never overwrite a file we could neither read nor move: it may hold the player's settings.
+            _writesBlocked = true;
+            PlatformLog.Warning($"settings file {path} could not be read ({problem}) nor set aside ({ex.Message}); using defaults, changes kept in memory only");
+        }
+    }
+
+    bool WriteLocked()
+    {
+        string? path = FilePath;
+        if (path is null || _writesBlocked) return false;
+        string temp = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Serialize());
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            _dirty = false;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (!_writeWarned)
+            {
+                _writeWarned = true;
+                PlatformLog.Warning($"cannot save settings in {Folder} ({ex.Message}); keeping them in memory for this run");
+            }
+            return false;
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing to do: a stray temporary file is harmless and is replaced on the next write.
+        }
+    }
+
+    byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            foreach (var (key, value) in _values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+            {
+                switch (value)
+                {
+                    case string s: w.WriteString(key, s); break;
+                    case int i: w.WriteNumber(key, i); break;
+                    case float f:
+                        w.WritePropertyName(key);
+                        w.WriteRawValue(FloatText(f));
+                        break;
+                }
+            }
+            w.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    // A decimal point marks the value as a decimal when the file is read back.
+    static string FloatText(float f)
+    {
+        string text = f.ToString("R", CultureInfo.InvariantCulture);
+        return text.IndexOfAny(['.', 'E', 'e']) < 0 ? text + ".0" : text;
+    }
+}
