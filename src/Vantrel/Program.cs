@@ -1,10 +1,9 @@
+using Vantrel.Cli;
+using Vantrel.Hosting;
+
 namespace Vantrel;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.Error.WriteLine("vantrel: the window is not built yet");
-        return 0;
-    }
+    public static int Main(string[] args) => new VantrelCommandLine(WindowHost.Run).Run(args);
 }

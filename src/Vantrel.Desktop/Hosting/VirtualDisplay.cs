@@ -1,0 +1,79 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Vantrel.Desktop;
+
+/// <summary>
+/// An X display for window tests and benchmarks: the session's own when DISPLAY is set, else a private
+/// Xvfb on a free display number, stopped again on dispose.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    readonly Process? _xvfb;
+
+    VirtualDisplay(string name, Process? xvfb)
+    {
+        Name = name;
+        _xvfb = xvfb;
+    }
+
+    /// <summary>The value for DISPLAY, such as ":99".</summary>
+    public string Name { get; }
+
+    public bool OwnsServer => _xvfb is not null;
+
+    /// <summary>A display to use, or null with the reason there is none.</summary>
+    public static VirtualDisplay? Acquire(out string reason, int width = 1920, int height = 1080)
+    {
+        reason = "";
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing)) return new VirtualDisplay(existing, null);
+
+        for (int n = 90 + Environment.ProcessId % 50; n < 400; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var info = new ProcessStartInfo("Xvfb")
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            foreach (var a in new[] { $":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            Process xvfb;
+            try { xvfb = Process.Start(info)!; }
+            catch (Win32Exception)
+            {
+                reason = "no DISPLAY and no Xvfb on PATH (install xvfb)";
+                return null;
+            }
+            xvfb.OutputDataReceived += (_, _) => { };
+            xvfb.ErrorDataReceived += (_, _) => { };
+            xvfb.BeginOutputReadLine();
+            xvfb.BeginErrorReadLine();
+            var wait = Stopwatch.StartNew();
+            while (wait.Elapsed < TimeSpan.FromSeconds(10) && !xvfb.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
+                Thread.Sleep(20);
+            if (!xvfb.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay($":{n}", xvfb);
+            // Another server took the number between our check and its start: try the next one.
+            if (!xvfb.HasExited) xvfb.Kill();
+            xvfb.Dispose();
+        }
+        reason = "Xvfb would not start on any display number";
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is null) return;
+        try
+        {
+            if (!_xvfb.HasExited)
+            {
+                _xvfb.Kill();
+                _xvfb.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException) { }
+        _xvfb.Dispose();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Vantrel.Desktop;
+
+/// <summary>The least a Raylib program can show: one rectangle. The yardstick the game's start-up is measured against.</summary>
+public static class BareWindow
+{
+    /// <summary>Opens a window, draws one frame, prints the milliseconds since process start, closes. Returns the exit code.</summary>
+    public static int RunOnce(WindowSettings settings)
+    {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            DesktopLog.Line("cannot open a window: " + problem);
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            DesktopLog.Line("cannot open a window: no display (set DISPLAY, or run under Xvfb)");
+            return 1;
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.DrawRectangle(100, 100, 200, 120, Raylib_cs.Color.Green);
+        Raylib.EndDrawing();
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Out.WriteLine($"first-frame-ms {sinceStart.TotalMilliseconds:F0}");
+        Console.Out.Flush();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vantrel.Desktop;
+
+/// <summary>How to open the window.</summary>
+public sealed record WindowSettings
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Vantrel";
+
+    /// <summary>Font file chosen on the command line; null lets <see cref="FontLocator"/> decide.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>Code points the font atlases hold (the shaper's output alphabet).</summary>
+    public IReadOnlyList<int> Codepoints { get; init; } = Vantrel.Engine.ArabicShaper.Codepoints;
+
+    /// <summary>Open the audio device; off for benchmarks and tests that do not listen.</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>Wait for the display's refresh; off when measuring raw frame times.</summary>
+    public bool VSync { get; init; } = true;
+}

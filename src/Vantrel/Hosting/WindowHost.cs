@@ -1,0 +1,25 @@
+using Vantrel.Cli;
+using Vantrel.Desktop;
+using Vantrel.Engine;
+using Vantrel.Game;
+
+namespace Vantrel.Hosting;
+
+/// <summary>Composition root for a windowed run: the window's services on a real-clock world, then the game.</summary>
+public static class WindowHost
+{
+    /// <summary>Largest step a frame may take: covers the idle poll, but a stalled window does not make everything jump.</summary>
+    const float MaxFrameStep = 0.25f;
+
+    public static int Run(LaunchRequest request)
+    {
+        if (request.BareWindow) return BareWindow.RunOnce(request.Window);
+        using var window = GameWindow.Open(request.Window);
+        if (window is null) return 1;
+        var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep };
+        window.Install(world);
+        if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
+        VantrelGame.Start(world, request.Game);
+        return window.Run(world, request.Run);
+    }
+}
