@@ -10,6 +10,7 @@ public sealed class DialogsArt
     public required Sprite KingdomsPanel { get; init; }
     public required Sprite ComplexPanel { get; init; }
     public required Sprite BannerPanel { get; init; }
+    public required Sprite PlayedTag { get; init; }
     public required Sprite[] ModeButton { get; init; }
     public required Sprite[] Tile { get; init; }
     public required Dictionary<KingdomType, Sprite> Contracts { get; init; }
@@ -21,6 +22,7 @@ public sealed class DialogsArt
         KingdomsPanel = UiArt.Panel(DialogsLayout.Px(DialogsLayout.KingdomsPanel.X), DialogsLayout.Px(DialogsLayout.KingdomsPanel.Y), 30),
         ComplexPanel = UiArt.Panel(DialogsLayout.Px(DialogsLayout.ComplexPanel.X), DialogsLayout.Px(DialogsLayout.ComplexPanel.Y), 30),
         BannerPanel = UiArt.Panel(DialogsLayout.Px(DialogsLayout.Banner.X), DialogsLayout.Px(DialogsLayout.Banner.Y), 20),
+        PlayedTag = UiArt.Panel(150, 44, 16),
         ModeButton = Faces(DialogsLayout.ModeButton),
         Tile = Faces(DialogsLayout.Tile),
         Contracts = Enum.GetValues<KingdomType>().Where(k => k != KingdomType.None)

@@ -83,9 +83,24 @@ public static class DialogsBuilder
             Picture(button, art.Contracts[type], new Vector3(0f, 0.34f, -0.01f), 1.2f);
             AddLabel(button, Label(button.transform, "name", GameTexts.KingdomName(type), new Vector3(0f, -0.72f, -0.01f), 0.32f, ButtonInk, DialogsLayout.PanelOrder + 12));
             button.AddComponent<KingdomTypeButton>().type = type;
+            button.GetComponent<DialogsButton>()!.playedMark = PlayedMark(button.transform, art, texts.Played);
             SetButton(dialog, type, button);
         }
         return dialog;
+    }
+
+    /// <summary>A small tag across the picture of a contract already played.</summary>
+    static GameObject PlayedMark(Transform button, DialogsArt art, string text)
+    {
+        var mark = new GameObject("played", button);
+        mark.transform.localPosition = new Vector3(0f, 0.34f, -0.05f);
+        mark.transform.localEulerAngles = new Vector3(0f, 0f, 12f);
+        var pill = mark.AddComponent<SpriteRenderer>();
+        pill.sprite = art.PlayedTag;
+        pill.sortingOrder = DialogsLayout.PanelOrder + 13;
+        Label(mark.transform, "text", text, new Vector3(0f, 0f, -0.01f), 0.26f, TitleInk, DialogsLayout.PanelOrder + 14);
+        mark.SetActive(false);
+        return mark;
     }
 
     static void SetButton(KingdomSelectorDialog dialog, KingdomType type, GameObject button)
@@ -152,13 +167,13 @@ public static class DialogsBuilder
 
         var picture = new GameObject("image", bannerObject.transform);
         float half = DialogsLayout.Banner.X / 2f;
-        picture.transform.localPosition = new Vector3(half - 0.42f, 0f, -0.01f);
+        picture.transform.localPosition = new Vector3(half - 0.32f, 0f, -0.01f);
         var sample = art.Contracts[KingdomType.Trix];
-        picture.transform.localScale = new Vector3(0.62f / sample.Size.X);
+        picture.transform.localScale = new Vector3(0.5f / sample.Size.X);
         var image = picture.AddComponent<SpriteRenderer>();
         image.sortingOrder = 31;
 
-        var text = Label(bannerObject.transform, "text", "", new Vector3(-0.38f, 0f, -0.01f), 0.34f, BannerInk, 31);
+        var text = Label(bannerObject.transform, "text", "", new Vector3(-0.3f, 0f, -0.01f), 0.3f, BannerInk, 31);
 
         var banner = bannerObject.AddComponent<CurrentKingdom>();
         banner.image = image;

@@ -18,12 +18,17 @@ public sealed class DialogsButton : Component, IPointerEnterHandler, IPointerExi
 
     public bool interactable => Box?.enabled ?? false;
 
+    /// <summary>Shown on the face while the button is inert: the contract is already played.</summary>
+    public GameObject? playedMark;
+
     /// <summary>Marks the button: tappable with the full colours, or inert with the given tint.</summary>
     public void SetTint(Color tint)
     {
         face.color = tint;
         foreach (var p in pictures) p.color = tint;
-        foreach (var l in labels) l.color = new Color(l.color.r, l.color.g, l.color.b, tint.a);
+        // The name stays readable on a dimmed face.
+        foreach (var l in labels) l.color = l.color.WithAlpha(MathF.Max(tint.a, 0.75f));
+        playedMark?.SetActive(tint != Color.white);
         Refresh();
     }
 

@@ -20,6 +20,9 @@ public sealed class KingdomManager : Component
     public CurrentKingdom? currentKingdomView;
     public List<KingdomType> gameTypeKingdoms = new();
 
+    /// <summary>The seat that dealt the current (or last) deal.</summary>
+    public int lastDealer = -1;
+
     /// <summary>A mode chosen before the table opened (the command line): the mode dialog is skipped.</summary>
     public GameType presetGameType = GameType.None;
 
@@ -79,7 +82,7 @@ public sealed class KingdomManager : Component
         currentGameType = gameType;
         UIManager.Instance?.HideSelectGame();
         int dealer = World.Random.Range(0, 4);
-        cardsDistirbuter.StartDealing(dealer);
+        Deal(dealer);
         playersHandler.players[0]?.ShowMessage(gameType);
         gameTypeKingdoms.Clear();
         Log.Event("GameType", gameType.ToString(), null);
@@ -109,7 +112,7 @@ public sealed class KingdomManager : Component
             SetKingdomType(chooseKingdom(currentKingdom, open));
             return;
         }
-        bool autoPlay = GameAIManager.Instance?.autoPlay ?? false;
+        bool autoPlay = Driver?.autoPlay ?? false;
         if (currentKingdom.isMainPlayer && !autoPlay)
         {
             if (currentGameType == GameType.Kingdoms) UIManager.Instance?.ShowSelectKingdom(played);
@@ -119,6 +122,16 @@ public sealed class KingdomManager : Component
         var k = ContractChoice.getBestKingdom(currentKingdom);
         Log.i("SelectKingdom" + currentKingdom.player?.CharName, k);
         SetKingdomType(k);
+    }
+
+    /// <summary>This table's computer-player driver, even while another world's is the shared one.</summary>
+    GameAIManager? Driver
+    {
+        get
+        {
+            var driver = GameAIManager.Instance;
+            return driver is not null && driver.Exists() && driver.World == World ? driver : World.FindObjectOfType<GameAIManager>();
+        }
     }
 
     /// <summary>The contracts of the mode the owner has not yet chosen, in the mode's order.</summary>
@@ -211,10 +224,16 @@ public sealed class KingdomManager : Component
             currentKingdom = playersHandler.players[next];
             playersHandler.setKigdom(next);
             if (currentKingdom?.player is not null) ScoreHelper.get().setKingdomOnwer(currentKingdom.player);
-            cardsDistirbuter.StartDealing(next);
+            Deal(next);
             return;
         }
-        cardsDistirbuter.StartDealing(owner.SeatIndex);
+        Deal(owner.SeatIndex);
+    }
+
+    void Deal(int dealer)
+    {
+        lastDealer = dealer;
+        cardsDistirbuter.StartDealing(dealer);
     }
 
     /// <summary>The seat after the owner in the direction of play.</summary>
