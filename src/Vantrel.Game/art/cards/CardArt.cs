@@ -34,6 +34,12 @@ public static class CardArt
     /// <summary>All 52 faces, suit by suit in deck order.</summary>
     public static IReadOnlyList<Sprite> AllFaces() => SuitNames.SelectMany(Faces).ToArray();
 
+    /// <summary>Registers the folders "Cards/Clover", "Cards/Diamond", "Cards/Heart" and "Cards/Spade"; the pictures are made on first load.</summary>
+    public static void RegisterFolders(ResourceLibrary resources)
+    {
+        foreach (var suit in SuitNames) resources.RegisterFolder("Cards/" + suit, () => Faces(suit));
+    }
+
     /// <summary>Makes the pictures now rather than on first use.</summary>
     public static void Warm() => _ = Cached.Value;
 
