@@ -73,9 +73,18 @@ public static class CardArt
         return new Deck(bySuit, byName, sprites[52]);
     }
 
+    // Every card starts from the same blank, painted once.
+    static readonly Lazy<byte[]> Blank = new(() =>
+    {
+        var texture = new Texture2D(Width, Height);
+        CardFace.DrawBlank(new Painter(texture));
+        return texture.Pixels;
+    });
+
     static Sprite PaintSprite(string name, Action<Painter> draw)
     {
         var texture = new Texture2D(Width, Height, name);
+        Blank.Value.CopyTo(texture.Pixels, 0);
         draw(new Painter(texture));
         texture.MarkChanged();
         return new Sprite(texture, name, PixelsPerUnit);
