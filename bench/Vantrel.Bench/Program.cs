@@ -9,9 +9,10 @@ public static class Program
         {
             case "art": return ArtBench.Run(rest);
             case "cardsheet": return ArtBench.CardSheet(rest);
+            case "sound": return SoundBench.Run(rest);
         }
         Console.WriteLine("usage: dotnet run -c Release --project bench/Vantrel.Bench -- <benchmark>");
-        Console.WriteLine("benchmarks: art; tools: cardsheet PATH.png");
+        Console.WriteLine("benchmarks: art, sound; tools: cardsheet PATH.png");
         return 0;
     }
 }
