@@ -4,7 +4,7 @@ using Vantrel.Engine;
 
 namespace Vantrel.Desktop;
 
-/// <summary>Passes the window's size, the mouse (as one touch) and the keys the game uses to the engine.</summary>
+/// <summary>Passes the window's size, the mouse (its left button as the one touch) and the keys the game uses to the engine.</summary>
 public sealed class InputFeeder
 {
     static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
@@ -40,7 +40,7 @@ public sealed class InputFeeder
             input.PointerDown(pos);
             any = true;
         }
-        else if (_down && moved)
+        else if (moved)
         {
             input.PointerMove(pos);
             any = true;
@@ -51,7 +51,6 @@ public sealed class InputFeeder
             input.PointerUp(pos);
             any = true;
         }
-        if (moved) any = true;
 
         foreach (var (rk, ek) in Keys)
         {

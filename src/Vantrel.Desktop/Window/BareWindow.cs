@@ -9,6 +9,11 @@ public static class BareWindow
     /// <summary>Opens a window, draws one frame, prints the milliseconds since process start, closes. Returns the exit code.</summary>
     public static int RunOnce(WindowSettings settings)
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            DesktopLog.Line("cannot open a window: " + problem);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);

@@ -33,6 +33,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or says in one line why it cannot and returns null.</summary>
     public static GameWindow? Open(WindowSettings settings)
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            DesktopLog.Line("cannot open a window: " + problem);
+            return null;
+        }
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -11,7 +11,7 @@ public sealed record WindowSettings
     public string? FontPath { get; init; }
 
     /// <summary>Code points the font atlases hold (the shaper's output alphabet).</summary>
-    public IReadOnlyList<int> Codepoints { get; init; } = ArabicCodepoints.All;
+    public IReadOnlyList<int> Codepoints { get; init; } = Vantrel.Engine.ArabicShaper.Codepoints;
 
     /// <summary>Open the audio device; off for benchmarks and tests that do not listen.</summary>
     public bool Audio { get; init; } = true;

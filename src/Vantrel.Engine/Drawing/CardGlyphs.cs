@@ -8,7 +8,7 @@ namespace Vantrel.Engine;
 /// </summary>
 public static class CardGlyphs
 {
-    const float Gap = 0.08f;
+    const float Gap = 0.16f;
 
     sealed record Glyph(float Advance, VectorPath Lines);
 
@@ -52,7 +52,7 @@ public static class CardGlyphs
     }
 
     // Two-figure indices are squeezed, as on printed cards, so "10" fits the corner.
-    static float Condense(string text) => text.Length > 1 ? 0.72f : 1f;
+    static float Condense(string text) => text.Length > 1 ? 0.8f : 1f;
 
     static Dictionary<char, Glyph> Build()
     {
@@ -73,9 +73,8 @@ public static class CardGlyphs
                 .MoveTo(0.44f, 0f).LineTo(0.44f, 0.7f)
                 .CubicTo(0.44f, 1.04f, 0.02f, 1.06f, 0f, 0.74f)),
             ['0'] = new(0.62f, new VectorPath().AddEllipse(0.31f, 0.5f, 0.31f, 0.5f)),
-            ['1'] = new(0.4f, new VectorPath()
-                .MoveTo(0.02f, 0.2f).LineTo(0.3f, 0f).LineTo(0.3f, 1f)
-                .MoveTo(0.08f, 1f).LineTo(0.4f, 1f)),
+            ['1'] = new(0.26f, new VectorPath()
+                .MoveTo(0f, 0.2f).LineTo(0.26f, 0f).LineTo(0.26f, 1f)),
             ['2'] = new(0.62f, new VectorPath()
                 .MoveTo(0.03f, 0.24f).CubicTo(0.06f, -0.05f, 0.6f, -0.08f, 0.6f, 0.26f)
                 .CubicTo(0.6f, 0.5f, 0.12f, 0.66f, 0.02f, 1f).LineTo(0.62f, 1f)),

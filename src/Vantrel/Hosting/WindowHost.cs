@@ -18,6 +18,7 @@ public static class WindowHost
         if (window is null) return 1;
         var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep };
         window.Install(world);
+        if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
         VantrelGame.Start(world, request.Game);
         return window.Run(world, request.Run);
     }

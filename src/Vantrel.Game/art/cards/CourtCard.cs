@@ -21,13 +21,17 @@ internal static class CourtCard
             if (half == 1) p.Turn180(CardLayout.Width / 2f, CardLayout.Height / 2f);
             p.ClipRect(x, y, w, h / 2f);
             p.Translate(x, y);
+            p.Save();
+            // The figures are drawn on a 124-unit-wide panel.
+            p.Scale(w / 124f, 1f);
             switch (rank)
             {
                 case 13: CourtFigures.King(p, palette); break;
                 case 12: CourtFigures.Queen(p, palette); break;
                 default: CourtFigures.Jack(p, palette); break;
             }
-            SuitPips.Draw(p, suit, 16f, 17f, 19f);
+            p.Restore();
+            SuitPips.Draw(p, suit, 14f, 16f, 18f);
             p.Restore();
         }
 

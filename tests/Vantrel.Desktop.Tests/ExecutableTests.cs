@@ -1,0 +1,75 @@
+namespace Vantrel.Desktop.Tests;
+
+/// <summary>The real executable: screenshots of its window, and its answers to bad command lines.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ExecutableTests
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    readonly DisplayFixture _display;
+
+    public ExecutableTests(DisplayFixture display) => _display = display;
+
+    [SkippableTheory]
+    [InlineData("", 1280, 720)]
+    [InlineData("gallery", 960, 540)]
+    [InlineData("gallery", 1920, 800)]
+    public void Screenshot_shows_a_drawn_window_of_the_asked_size(string command, int width, int height)
+    {
+        _display.RequireDisplay();
+        var png = Path.Combine(Path.GetTempPath(), $"vantrel-exe-{Guid.NewGuid():N}.png");
+        try
+        {
+            var args = new List<string>();
+            if (command.Length > 0) args.Add(command);
+            args.AddRange(new[] { "--seed", "7", "--mute", "--size", $"{width}x{height}", "--screenshot", png, "--after", "1.5" });
+            var r = VantrelProcess.Run(_display.Display, Timeout, args.ToArray());
+
+            Assert.False(r.TimedOut, "the window did not close after its screenshot");
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+            Assert.DoesNotContain(" at ", r.Stderr);
+            var image = PngPixels.Load(png);
+            Assert.Equal((width, height), (image.Width, image.Height));
+            Assert.True(image.DistinctColours(minPixels: 20) >= 4, "the screenshot is (nearly) blank");
+        }
+        finally { File.Delete(png); }
+    }
+
+    [Theory]
+    [InlineData("--speed", "-1")]
+    [InlineData("--speed", "0")]
+    [InlineData("--speed", "fast")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--font", "/no/such/font.ttf")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png")]
+    [InlineData("--after", "2")]
+    [InlineData("--screenshot", "/tmp/x.png", "--after", "-3")]
+    [InlineData("--size", "20x10")]
+    [InlineData("--no-such-option")]
+    [InlineData("gallery", "--speed", "-2")]
+    public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
+    {
+        var r = VantrelProcess.Run(null, Timeout, args);
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(r.ErrorLines);
+        Assert.StartsWith("vantrel: ", line);
+        Assert.Equal("", r.Stdout.Trim());
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_the_gallery_but_not_the_benchmark_hooks()
+    {
+        var r = VantrelProcess.Run(null, Timeout, "--help");
+        Assert.Equal(0, r.ExitCode);
+        foreach (var word in new[] { "--seed", "--speed", "--font", "--screenshot", "--after", "gallery" })
+            Assert.Contains(word, r.Stdout);
+        Assert.DoesNotContain("--bench", r.Stdout);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line()
+    {
+        var r = VantrelProcess.Run(null, Timeout, "--mute");
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("cannot open a window", Assert.Single(r.ErrorLines));
+    }
+}
