@@ -6,6 +6,7 @@ namespace Vantrel.Bench;
 /// <summary>"sound": how long the game's clips take to make, first time (with JIT) and warm. Goal: all of them under 150 ms.</summary>
 public static class SoundBench
 {
+    [Benchmark("sound", "making the game's sound clips")]
     public static int Run(string[] args)
     {
         var clock = Stopwatch.StartNew();
