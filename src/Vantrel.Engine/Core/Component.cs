@@ -5,7 +5,7 @@ namespace Vantrel.Engine;
 /// Lifecycle: Awake when attached (or when the object first becomes active), OnEnable,
 /// Start before the first Update, Update / LateUpdate every frame, OnDisable, OnDestroy.
 /// </summary>
-public abstract class Component : EngineObject
+public abstract partial class Component : EngineObject
 {
     bool _enabled = true;
     internal bool awoken;
@@ -33,6 +33,8 @@ public abstract class Component : EngineObject
     public bool isActiveAndEnabled => _enabled && gameObject.activeInHierarchy && !IsDestroyed;
 
     public new string name { get => gameObject.name; set => gameObject.name = value; }
+
+    public override string ToString() => $"{gameObject?.name} ({GetType().Name})";
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
     protected internal virtual void Awake() { }

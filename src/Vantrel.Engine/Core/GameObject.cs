@@ -16,6 +16,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Index of the scene load that created it; used to drop scene objects on a scene change.</summary>
     internal int sceneGeneration;
 
+    /// <summary>Times the object left the active hierarchy; routines compare it to drop, not pause.</summary>
+    internal int deactivations;
+
     public GameObject(string name = "GameObject", Transform? parent = null) : this(World.Current, name, parent) { }
 
     public GameObject(World world, string name = "GameObject", Transform? parent = null)

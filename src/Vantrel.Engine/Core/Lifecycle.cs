@@ -59,6 +59,7 @@ internal sealed class Lifecycle
     public void HierarchyActiveChanged(GameObject go)
     {
         bool active = go.activeInHierarchy;
+        if (!active) go.deactivations++;
         foreach (var c in go.Components.ToArray())
             if (active) Activate(c); else Deactivate(c);
         foreach (var child in go.transform.Children.ToArray())

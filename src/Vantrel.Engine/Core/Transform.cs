@@ -97,11 +97,11 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => parent is null ? _localRotation : Quaternion.Normalize(_localRotation * parent.rotation);
+        get => parent is null ? _localRotation : Quaternion.Normalize(parent.rotation * _localRotation);
         set
         {
             if (parent is null) { localRotation = value; return; }
-            localRotation = value * Quaternion.Inverse(parent.rotation);
+            localRotation = Quaternion.Inverse(parent.rotation) * value;
         }
     }
 

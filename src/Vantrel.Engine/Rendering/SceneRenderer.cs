@@ -11,7 +11,7 @@ namespace Vantrel.Engine;
 public static class SceneRenderer
 {
     const float EdgeOnArea = 0.01f;
-    static readonly ItemOrder Order = new();
+    static readonly Comparison<WorldItem> Order = CompareItems;
 
     /// <summary>Clears <paramref name="output"/> and fills it for a screen of the input's size.</summary>
     public static void Build(World world, List<DrawCommand> output)
@@ -75,14 +75,11 @@ public static class SceneRenderer
         for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, items, canvases, ref seq);
     }
 
-    sealed class ItemOrder : IComparer<WorldItem>
+    static int CompareItems(WorldItem a, WorldItem b)
     {
-        public int Compare(WorldItem a, WorldItem b)
-        {
-            if (a.SortingOrder != b.SortingOrder) return a.SortingOrder < b.SortingOrder ? -1 : 1;
-            if (a.Z != b.Z) return a.Z > b.Z ? -1 : 1;
-            return a.Sequence.CompareTo(b.Sequence);
-        }
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder < b.SortingOrder ? -1 : 1;
+        if (a.Z != b.Z) return a.Z > b.Z ? -1 : 1;
+        return a.Sequence.CompareTo(b.Sequence);
     }
 
     static void EmitSprite(SpriteRenderer sr, in ViewProjection proj, List<DrawCommand> output)
@@ -104,7 +101,10 @@ public static class SceneRenderer
             Kind = DrawKind.Quad,
             Texture = sprite.Texture,
             Source = sprite.Rect,
-            P0 = p0, P1 = p1, P2 = p2, P3 = p3,
+            P0 = p0,
+            P1 = p1,
+            P2 = p2,
+            P3 = p3,
             Color = sr.color,
         });
     }

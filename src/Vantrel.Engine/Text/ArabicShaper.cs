@@ -5,7 +5,8 @@ namespace Vantrel.Engine;
 /// <summary>
 /// Turns text in logical order into what a renderer drawing code points left to right should draw: Arabic letters
 /// in their joined presentation forms, lam-alef ligatures, right-to-left runs reversed, Latin words and numbers kept
-/// readable, brackets mirrored. Each line of a multi-line text is laid out on its own.
+/// readable, brackets mirrored. Each line of a multi-line text is laid out on its own. A kept diacritic comes just
+/// before (left of) its letter and must be drawn without advancing the pen.
 /// </summary>
 public static class ArabicShaper
 {

@@ -47,7 +47,7 @@ internal static class BidiReorder
 
         for (int i = 0; i < n; i++) order[i] = i;
         ReverseRuns(levels, order);
-        KeepMarksAfterBase(line, levels, order);
+        KeepSurrogatePairsInOrder(line, levels, order);
 
         int o = 0;
         for (int v = 0; v < n; v++)
@@ -171,24 +171,18 @@ internal static class BidiReorder
         }
     }
 
-    // A renderer that draws a zero-width mark after its letter needs the mark after the letter on reversed runs too;
-    // the two halves of a surrogate pair must likewise stay in order.
-    static void KeepMarksAfterBase(ReadOnlySpan<char> line, ReadOnlySpan<byte> levels, Span<int> order)
+    // Reversal leaves a zero-width mark just left of its letter, where Arabic fonts draw it from, but it would
+    // also swap the halves of a surrogate pair: put those back.
+    static void KeepSurrogatePairsInOrder(ReadOnlySpan<char> line, ReadOnlySpan<byte> levels, Span<int> order)
     {
-        for (int v = 0; v < order.Length; v++)
+        for (int v = 0; v + 1 < order.Length; v++)
         {
-            if (!IsReversedFollower(line, levels, order[v])) continue;
-            int end = v;
-            while (end < order.Length && IsReversedFollower(line, levels, order[end])) end++;
-            if (end < order.Length && (levels[order[end]] & 1) == 1)
+            int i = order[v];
+            if ((levels[i] & 1) == 1 && char.IsLowSurrogate(line[i]) && char.IsHighSurrogate(line[order[v + 1]]))
             {
-                order[v..(end + 1)].Reverse();
-                v = end;
+                (order[v], order[v + 1]) = (order[v + 1], i);
+                v++;
             }
-            else v = end - 1;
         }
     }
-
-    static bool IsReversedFollower(ReadOnlySpan<char> line, ReadOnlySpan<byte> levels, int i) =>
-        (levels[i] & 1) == 1 && (ArabicLetters.IsMark(line[i]) || char.IsLowSurrogate(line[i]));
 }

@@ -2,13 +2,11 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game;
 
-/// <summary>A text element whose text can be replaced by its shaped form.</summary>
-public interface IShapableText
-{
-    string text { get; set; }
-}
-
-/// <summary>Shapes the Arabic text of the text elements on its object once, when it is created.</summary>
+/// <summary>
+/// Shapes the Arabic text of the world text and the UI text on its object once, when it is created; later changes
+/// of the text are not reshaped. Add it after the text element. To use other options than the defaults, add it to
+/// an inactive object, set them, then activate the object.
+/// </summary>
 public sealed class ArabicMeshFix : Component
 {
     public bool tashkeel = true;
@@ -16,7 +14,9 @@ public sealed class ArabicMeshFix : Component
 
     protected override void Awake()
     {
-        foreach (var element in gameObject.GetComponents<IShapableText>())
-            element.text = element.text.FixAr(tashkeel, hinduNumbers);
+        var mesh = GetComponent<TextMesh>();
+        if (mesh != null) mesh.text = mesh.text.FixAr(tashkeel, hinduNumbers);
+        var label = GetComponent<UIText>();
+        if (label != null) label.text = label.text.FixAr(tashkeel, hinduNumbers);
     }
 }

@@ -40,11 +40,11 @@ public class ArabicShaperTests
         Assert.Equal(expected, Hex(ArabicShaper.Shape(text)));
 
     [Theory]
-    [InlineData("بَيْت", true, "FE96 FEF4 0652 FE91 064E")]
+    [InlineData("بَيْت", true, "FE96 0652 FEF4 064E FE91")]
     [InlineData("بَيْت", false, "FE96 FEF4 FE91")]
-    [InlineData("\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", true, "FEAA FEE4 0651 064E FEA4 064E FEE3 064F")] // marks follow their letter, in order
+    [InlineData("\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", true, "FEAA 064E 0651 FEE4 064E FEA4 064F FEE3")] // each mark just left of its letter
     [InlineData("\u0645\u064F\u062D\u064E\u0645\u0651\u064E\u062F", false, "FEAA FEE4 FEA4 FEE3")]
-    [InlineData("لَا", true, "FEFB 064E")]                     // a mark between lam and alef keeps the ligature
+    [InlineData("لَا", true, "064E FEFB")]                     // a mark between lam and alef keeps the ligature
     [InlineData("لَا", false, "FEFB")]
     public void Diacritics_are_transparent_for_joining_or_dropped(string text, bool keep, string expected) =>
         Assert.Equal(expected, Hex(ArabicShaper.Shape(text, new ArabicShapingOptions(KeepDiacritics: keep))));

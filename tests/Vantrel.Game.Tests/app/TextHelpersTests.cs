@@ -82,11 +82,6 @@ public class TextHelpersTests
         Assert.Equal("ﺖﻴﺑ", "بَيْت".FixAr(false, false));
     }
 
-    sealed class Label : Component, IShapableText
-    {
-        public string text { get; set; } = "";
-    }
-
     sealed class Marker : Component { }
 
     [Fact]
@@ -95,19 +90,19 @@ public class TextHelpersTests
         _ = new World(new ManualClock());
         var owner = new GameObject("o").AddComponent<Marker>();
 
-        var added = owner.GetOrAddComponent<Label>();
+        var added = owner.GetOrAddComponent<TextMesh>();
 
-        Assert.Same(added, owner.GetOrAddComponent<Label>());
-        Assert.Single(owner.gameObject.GetComponents<Label>());
+        Assert.Same(added, owner.GetOrAddComponent<TextMesh>());
+        Assert.Single(owner.gameObject.GetComponents<TextMesh>());
     }
 
     [Fact]
-    public void ArabicMeshFix_shapes_each_text_on_its_object_once()
+    public void ArabicMeshFix_shapes_the_world_and_the_UI_text_on_its_object_once()
     {
         var world = new World(new ManualClock());
         var go = new GameObject("label");
-        var score = go.AddComponent<Label>();
-        var title = go.AddComponent<Label>();
+        var score = go.AddComponent<TextMesh>();
+        var title = go.AddComponent<UIText>();
         score.text = "نقاط 120";
         title.text = "لعبة جديدة";
 
@@ -128,7 +123,7 @@ public class TextHelpersTests
         _ = new World(new ManualClock());
         var go = new GameObject("label");
         go.SetActive(false);
-        var label = go.AddComponent<Label>();
+        var label = go.AddComponent<UIText>();
         label.text = "بَيْت 7";
         var fix = go.AddComponent<ArabicMeshFix>();
         fix.tashkeel = false;

@@ -1,0 +1,12 @@
+namespace Vantrel.Game;
+
+/// <summary>The scene switcher's data and the flag that says a modal dialog is on screen.</summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public float TranstionDuration = 0.1f;
+    public float TranstionWait;
+    public bool IsDialogShowen;
+    public string ReloadMsg = "";
+    public string HomeMsg = "";
+    public string ExitMsg = "";
+}

@@ -1,0 +1,43 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>
+/// Jack, Queen and King: a framed panel holding a half-length figure drawn once in the upper half
+/// and again turned about the centre, with the suit pip beside each head.
+/// </summary>
+internal static class CourtCard
+{
+    public static void Draw(Painter p, char suit, int rank)
+    {
+        float x = CardLayout.PanelX, y = CardLayout.PanelY, w = CardLayout.PanelWidth, h = CardLayout.PanelHeight;
+        var panel = new VectorPath().AddRoundedRect(x, y, w, h, 3f);
+        p.Fill(panel, new LinearGradient(new(x, y), Color.Hex("#FFFBF0"), new(x, y + h / 2f), Color.Hex("#F7EEDB")));
+
+        var palette = CourtPalette.For(suit, rank);
+        for (int half = 0; half < 2; half++)
+        {
+            p.Save();
+            if (half == 1) p.Turn180(CardLayout.Width / 2f, CardLayout.Height / 2f);
+            p.ClipRect(x, y, w, h / 2f);
+            p.Translate(x, y);
+            p.Save();
+            // The figures are drawn on a 124-unit-wide panel.
+            p.Scale(w / 124f, 1f);
+            switch (rank)
+            {
+                case 13: CourtFigures.King(p, palette); break;
+                case 12: CourtFigures.Queen(p, palette); break;
+                default: CourtFigures.Jack(p, palette); break;
+            }
+            p.Restore();
+            SuitPips.Draw(p, suit, 14f, 16f, 18f);
+            p.Restore();
+        }
+
+        var ink = SuitPips.Ink(suit);
+        p.StrokeLine(x + 1f, y + h / 2f, x + w - 1f, y + h / 2f, Inks.Outline, 1.2f, LineCap.Butt);
+        p.Stroke(panel, Inks.Outline, 1.4f);
+        p.Stroke(new VectorPath().AddRoundedRect(x + 3.5f, y + 3.5f, w - 7f, h - 7f, 2f), ink, 1f);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vantrel.Game;
+
+/// <summary>The table cloths, one per place in the menu.</summary>
+public enum FeltColor
+{
+    Green,
+    Burgundy,
+    Navy,
+    Teal,
+    Purple,
+}

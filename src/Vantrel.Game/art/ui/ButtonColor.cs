@@ -1,0 +1,7 @@
+namespace Vantrel.Game;
+
+public enum ButtonColor
+{
+    Gold,
+    Green,
+}

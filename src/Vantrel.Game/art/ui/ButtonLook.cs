@@ -1,0 +1,9 @@
+namespace Vantrel.Game;
+
+/// <summary>The three faces of a button as the pointer moves over it and presses it.</summary>
+public enum ButtonLook
+{
+    Normal,
+    Hover,
+    Pressed,
+}

@@ -1,0 +1,16 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>The objects of a built table scene, for the code that drives it.</summary>
+public sealed record TableScene(
+    World World,
+    TableManager Table,
+    PlayersHandler Seats,
+    KingdomManager Kingdoms,
+    CardsDistirbuter Dealer,
+    TurnIndecator Indicator,
+    CameraController Camera)
+{
+    public PlayerHolder Seat(int index) => Seats.players[index]!;
+}

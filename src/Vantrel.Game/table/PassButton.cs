@@ -1,0 +1,45 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>The Trix pass button on the table: pressable only while enabled, dimmed otherwise.</summary>
+public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandler
+{
+    public SpriteRenderer? face;
+    public Color disabledTint = new(0.45f, 0.45f, 0.45f, 0.8f);
+    bool _interactable;
+    bool _pressed;
+
+    public bool interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            Refresh();
+        }
+    }
+
+    protected override void Start() => Refresh();
+
+    void Refresh()
+    {
+        if (face is not null) face.color = _interactable ? Color.white : disabledTint;
+        transform.localScale = System.Numerics.Vector3.One * (_pressed && _interactable ? 0.94f : 1f);
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _pressed = true;
+        Refresh();
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        _pressed = false;
+        Refresh();
+        if (!_interactable) return;
+        if (GameManager.Instance?.IsDialogShowen ?? false) return;
+        TableManager.Instance?.PassTrex();
+    }
+}

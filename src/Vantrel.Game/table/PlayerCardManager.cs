@@ -1,0 +1,116 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>A card on screen: carries its card and seat, shows whether it may be played, and lets the human drag it.</summary>
+public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IComparable<PlayerCardManager>
+{
+    public Card card = null!;
+    public PlayerHolder? player;
+    public Vector3 offset;
+    public Vector3 cardPosInScreen;
+    public Transform? cardTransform;
+    public Vector3 curPosition = Vector3.Zero;
+    public float offsetYToMove = -1f;
+    public float _moveDuration = 0.5f;
+    public Ease _moveEase = Ease.Linear;
+    public Animator? animator;
+    public bool isPlaying = true;
+    public bool goMove;
+    public CardTurnOverTrans CardTurnOver = null!;
+    public Color dimmed = new(0.55f, 0.55f, 0.55f, 1f);
+    public bool OnTable;
+
+    BoxCollider2D? _collider;
+
+    public BoxCollider2D? Collider => _collider ??= GetComponent<BoxCollider2D>();
+
+    protected override void Start()
+    {
+        if (Collider is not null) Collider.enabled = false;
+        player = transform.parent?.parent?.gameObject.GetComponent<PlayerHolder>() ?? player;
+    }
+
+    public void SetData(Card card)
+    {
+        this.card = card;
+        CardTurnOver.SetCard(card);
+    }
+
+    public void setIsPlaying(bool isPlaying)
+    {
+        this.isPlaying = isPlaying;
+        var front = CardTurnOver.Front;
+        if (isPlaying)
+        {
+            if (front is not null) front.color = Color.white;
+            if (Collider is not null) Collider.enabled = true;
+        }
+        else if (front is not null)
+        {
+            front.color = dimmed;
+        }
+    }
+
+    public void setCanPlayCard(bool canPlay) => setIsPlaying(canPlay);
+
+    public void StartDragAnim() => animator?.SetBool("IsDrag", true);
+
+    public void StopDragAnim() => animator?.SetBool("IsDrag", false);
+
+    /// <summary>Back to where the card was at the press.</summary>
+    public void BackToHand()
+    {
+        var cam = Camera.main;
+        if (cam is null) return;
+        transform.DOMove(cam.ScreenToWorldPoint(cardPosInScreen), _moveDuration).SetEase(_moveEase);
+    }
+
+    public int CompareTo(PlayerCardManager? other) => other is null ? 1 : card.cardValue.CompareTo(other.card.cardValue);
+
+    bool Ignored()
+    {
+        if (!isPlaying) return true;
+        return GameManager.Instance?.IsDialogShowen ?? false;
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!isPlaying) return;
+        Log.i(" IsDialogShowen =", GameManager.Instance?.IsDialogShowen);
+        if (Ignored()) return;
+        var cam = Camera.main;
+        if (cam is null) return;
+        cardTransform = transform;
+        cardPosInScreen = cam.WorldToScreenPoint(transform.position);
+        offset = transform.position - cam.ScreenToWorldPoint(new Vector3(eventData.position, cardPosInScreen.Z));
+        StartDragAnim();
+        if (Collider is not null) Collider.enabled = false;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (Ignored()) return;
+        var cam = Camera.main;
+        if (cam is null) return;
+        curPosition = cam.ScreenToWorldPoint(new Vector3(eventData.position, cardPosInScreen.Z)) + offset;
+        transform.position = curPosition;
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (Ignored()) return;
+        StopDragAnim();
+        if (Collider is not null) Collider.enabled = true;
+        if (curPosition.Y >= offsetYToMove)
+        {
+            goMove = true;
+            player?.MoveToTable(this);
+        }
+        else
+        {
+            player?.RePostionCards(this);
+        }
+    }
+}

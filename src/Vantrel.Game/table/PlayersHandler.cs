@@ -1,0 +1,99 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>The four seats, the active seat and the turn. Turns pass from seat i to seat i - 1.</summary>
+public sealed class PlayersHandler : Component
+{
+    public TurnIndecator? turnIndecator;
+    public PlayerHolder?[] players = new PlayerHolder?[4];
+    public PlayerHolder? activePlayer;
+    public int activePlayerIndex;
+    public Action? onPlayerTurn;
+
+    protected override void Start() => CollectSeats();
+
+    /// <summary>Seat i is the child at position i; safe to call again.</summary>
+    public void CollectSeats()
+    {
+        int count = Math.Min(transform.childCount, players.Length);
+        for (int i = 0; i < count; i++)
+            players[i] = transform.GetChild(i).gameObject.GetComponent<PlayerHolder>();
+    }
+
+    public static int NextIndex(int index) => index == 0 ? 3 : index - 1;
+
+    public void setActivPlayer(int index)
+    {
+        if (players[index] is null) CollectSeats();
+        activePlayerIndex = index;
+        activePlayer = players[index];
+        if (turnIndecator is not null && activePlayer is not null)
+            turnIndecator.player = activePlayer.gameObject;
+        TableManager.Instance?.CheckPassTrex();
+        if (turnIndecator is not null)
+            turnIndecator.action = OnIndicatorArrived;
+        else
+            OnIndicatorArrived();
+    }
+
+    void OnIndicatorArrived()
+    {
+        var table = TableManager.Instance;
+        bool dealing = table?.isDealing ?? true;
+        Log.i("isDealing=>", dealing);
+        if (!dealing) DeterminePlaying();
+    }
+
+    public void setTurnPlayer(int index) => setActivPlayer(index);
+
+    public void setNextTurnPlayer() => setActivPlayer(NextIndex(activePlayerIndex));
+
+    public void setOnPlayerTurn(Action callback) => onPlayerTurn = callback;
+
+    /// <summary>Dims every seat, marks the active seat's playable cards and runs the turn callback.</summary>
+    public void DeterminePlaying()
+    {
+        foreach (var seat in players) seat?.setCanPlay(false);
+        activePlayer?.setCardsToPlay();
+        Log.i("DeterminePlaying=> " + activePlayer?.player?.CharName);
+        onPlayerTurn?.Invoke();
+    }
+
+    /// <summary>Seat i receives cards 13i to 13i + 12 whoever deals; the dealer is the active seat.</summary>
+    public void DealCards(List<Card> cards, int dealerIndex)
+    {
+        var table = TableManager.Instance;
+        if (table is not null) table.isDealing = true;
+        setActivPlayer(dealerIndex);
+        Log.i("DealCards", cards.Count);
+        var runs = cards.ChunkBy(Kingdom.COUNT);
+        for (int i = 0; i < players.Length && i < runs.Count; i++)
+            players[i]?.AddCards(runs[i], activePlayer);
+    }
+
+    public void ClearScorse()
+    {
+        foreach (var seat in players) seat?.ClearCollected();
+    }
+
+    public void SetTrixScorse()
+    {
+        foreach (var seat in players) seat?.setTrixScore();
+    }
+
+    /// <summary>Only the current owner's crown shows; the index is not consulted.</summary>
+    public void setKigdom(int nextK)
+    {
+        _ = nextK;
+        foreach (var seat in players) seat?.transform.Find("crown")?.gameObject.SetActive(false);
+        KingdomManager.Instance?.currentKingdom?.transform.Find("crown")?.gameObject.SetActive(true);
+    }
+
+    /// <summary>A computer seat (1 to 3) grumbles; never the human.</summary>
+    public void ShowAnger()
+    {
+        int index = World.Random.Range(1, 4);
+        players[index]?.ShowAngerMessage();
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>The table: receives every card played, asks the contract's rules, collects tricks and ends the deal.</summary>
+public sealed partial class TableManager : Component
+{
+    [ThreadStatic] static TableManager? _instance;
+    public static TableManager? Instance { get => _instance; private set => _instance = value; }
+
+    public PlayersHandler playersHandler = null!;
+    public float TrixMargin = 0.4f;
+    public CardDeck cardDeck = new();
+    public List<PlayerCardManager> cardsOnTable = new();
+    public List<Card> lastPlayed = new();
+    public Dictionary<KingdomManager.KingdomType, BaseGameLogic> logics = new();
+    public bool isDealing = true;
+    public PassButton? passTrex;
+    public GameObject collector = null!;
+    public GameObject? ComDropZone;
+    public GameObject TrixDropZone = null!;
+    public float delayedOnTable = 0.3f;
+    public bool gameEnded;
+    public float lastPlayTime;
+    public float AngerTime = 10f;
+    public List<Player> trixPlayers = new();
+    public GameObject? Boom;
+    public int animatingCards;
+
+    /// <summary>Tricks collected this deal; a count for the flow's observers.</summary>
+    public int tricksTaken;
+
+    public const float MinPause = 0.3f;
+    const float BoomTime = 2f;
+    const float ShakeTime = 0.5f;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        cardDeck = new CardDeck();
+        logics.Clear();
+        logics[KingdomManager.KingdomType.Trix] = new TrixLogic(this);
+        logics[KingdomManager.KingdomType.Complex] = new ComplexLogic(this);
+        logics[KingdomManager.KingdomType.KingOfHearts] = new KingOfHeartsLogic(this);
+        logics[KingdomManager.KingdomType.Queens] = new QueensLogic(this);
+        logics[KingdomManager.KingdomType.Diamonds] = new DiamondsLogic(this);
+        logics[KingdomManager.KingdomType.Ltoosh] = new LtooshLogic(this);
+        passTrex?.gameObject.SetActive(false);
+        ScoreHelper.get().setPlayers(playersHandler);
+    }
+
+    static KingdomManager.KingdomType CurrentKingdom => KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
+
+    /// <summary>The hesitation timer: a computer character grumbles after AngerTime seconds without a card.</summary>
+    protected override void Update()
+    {
+        if (isDealing) return;
+        if (World.time - lastPlayTime > AngerTime)
+        {
+            playersHandler.ShowAnger();
+            lastPlayTime = World.time;
+        }
+    }
+
+    /// <summary>The pause before a complete trick is collected: delayedOnTable times the pace, at least 0.3 s.</summary>
+    public float TrickPause => Math.Max(delayedOnTable * GamePace.Factor, MinPause);
+
+    /// <summary>A played card has landed: record it and move the play on.</summary>
+    public void CardPlayed(PlayerCardManager lastCard)
+    {
+        lastPlayTime = World.time;
+        cardsOnTable.Add(lastCard);
+        cardDeck.Add(lastCard.card);
+        lastCard.OnTable = true;
+        if (CurrentKingdom == KingdomManager.KingdomType.Trix) TrixCardPlayed(lastCard);
+        CheckPlay();
+    }
+
+    /// <summary>The suit led, or "All" on an empty table.</summary>
+    public string getKingdomToPlay() => cardsOnTable.Count == 0 ? Kingdom.ALL : cardsOnTable[0].card.kingdom;
+
+    public void CheckPlay()
+    {
+        switch (CurrentKingdom)
+        {
+            case KingdomManager.KingdomType.Ltoosh: LtooshLogic(); break;
+            case KingdomManager.KingdomType.KingOfHearts: KingOfHeartsLogic(); break;
+            case KingdomManager.KingdomType.Queens: QueensLogic(); break;
+            case KingdomManager.KingdomType.Diamonds: DiamondsLogic(); break;
+            case KingdomManager.KingdomType.Trix: TrixLogic(); break;
+            case KingdomManager.KingdomType.Complex: ComplexLogic(); break;
+        }
+    }
+
+    public void LtooshLogic() => CommonLogic(logics[KingdomManager.KingdomType.Ltoosh]);
+    public void KingOfHeartsLogic() => CommonLogic(logics[KingdomManager.KingdomType.KingOfHearts]);
+    public void QueensLogic() => CommonLogic(logics[KingdomManager.KingdomType.Queens]);
+    public void DiamondsLogic() => CommonLogic(logics[KingdomManager.KingdomType.Diamonds]);
+    public void ComplexLogic() => CommonLogic(logics[KingdomManager.KingdomType.Complex]);
+
+    /// <summary>The trick step: the next seat plays, or a complete trick is collected after the pause.</summary>
+    public void CommonLogic(BaseGameLogic logic)
+    {
+        if (!logic.isRoundEnded())
+        {
+            playersHandler.setActivPlayer(PlayersHandler.NextIndex(playersHandler.activePlayerIndex));
+            return;
+        }
+        float pause = TrickPause;
+        var loser = logic.getLoser();
+        foreach (var played in cardsOnTable)
+        {
+            if (played.card.cardName != CardsHelper.KingOfHearts) continue;
+            ShowBoom();
+            break;
+        }
+        this.PostDelay(pause, () =>
+        {
+            if (loser is not null) MoveCards(loser);
+            cardsOnTable.Clear();
+            gameEnded = logic.isGameEnded();
+        });
+    }
+
+    void ShowBoom()
+    {
+        if (Boom is null) return;
+        Boom.SetActive(true);
+        var cam = CameraController.Instance;
+        if (cam is not null) cam.shakeDuration = ShakeTime;
+        this.PostDelay(BoomTime, () => Boom.SetActive(false));
+    }
+
+    /// <summary>Turns the trick's cards face down and sends them, one after another, to the taker's pile.</summary>
+    public void MoveCards(PlayerHolder loser)
+    {
+        lastPlayed.Clear();
+        foreach (var played in cardsOnTable)
+        {
+            lastPlayed.Add(played.card);
+            played.CardTurnOver.StartBack();
+            played.transform.DOMove(collector.transform.position, 0.3f * GamePace.Factor).SetEase(Ease.Linear);
+            MoveCardtoPlayer(loser, played);
+        }
+    }
+
+    public void MoveCardtoPlayer(PlayerHolder player, PlayerCardManager cardManager)
+    {
+        animatingCards++;
+        int n = animatingCards;
+        var t = cardManager.transform;
+        t.DOMove(player.cardsCollected.transform.position, n * 0.1f * GamePace.Factor)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => CardArrived(player, cardManager));
+    }
+
+    void CardArrived(PlayerHolder player, PlayerCardManager cardManager)
+    {
+        animatingCards--;
+        var t = cardManager.transform;
+        t.DOKill();
+        t.SetParent(player.cardsCollected.transform);
+        cardManager.gameObject.SetActive(false);
+        playersHandler.players[0]?.cardsCollected.SetActive(true);
+        if (animatingCards > 0) return;
+        tricksTaken++;
+        player.ShowScore(CurrentKingdom);
+        if (gameEnded)
+        {
+            EndDeal();
+            return;
+        }
+        playersHandler.setActivPlayer(player.transform.GetSiblingIndex());
+    }
+
+    /// <summary>Scores the deal, clears the table and lets the contract cycle go on.</summary>
+    void EndDeal()
+    {
+        ScoreHelper.get().CalcScore();
+        ClearTable();
+        var kingdoms = KingdomManager.Instance;
+        if (kingdoms is null) return;
+        kingdoms.SetKingdomType(KingdomManager.KingdomType.None);
+        DealEnded?.Invoke();
+        kingdoms.CheckKigdom();
+    }
+
+    /// <summary>Raised after a deal is scored and the table cleared, before the contract cycle goes on.</summary>
+    public event Action? DealEnded;
+
+    public void ClearTable()
+    {
+        cardsOnTable.Clear();
+        cardDeck.Clear();
+        trixPlayers.Clear();
+        tricksTaken = 0;
+        foreach (var column in TrixDropZone.transform.Children)
+        {
+            for (int i = column.childCount - 1; i >= 0; i--)
+            {
+                var child = column.GetChild(i);
+                if (child.name == CursorName) child.localPosition = Vector3.Zero;
+                else World.Destroy(child.gameObject);
+            }
+        }
+    }
+}

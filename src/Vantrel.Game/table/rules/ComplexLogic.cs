@@ -1,0 +1,14 @@
+namespace Vantrel.Game;
+
+/// <summary>Complex: the four trick contracts at once, so all thirteen tricks are played.</summary>
+public sealed class ComplexLogic : BaseGameLogic
+{
+    public ComplexLogic(TableManager table) : base(table) { }
+
+    public override bool isGameEnded()
+    {
+        int count = Table.cardDeck.Count();
+        Log.i("isGameEnded ", count);
+        return count == 52;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vantrel.Game;
+
+/// <summary>Trix: no tricks; the deal ends when all 52 cards are laid out.</summary>
+public sealed class TrixLogic : BaseGameLogic
+{
+    public TrixLogic(TableManager table) : base(table) { }
+
+    public override bool isGameEnded() => Table.cardDeck.Count() == 52;
+}

@@ -1,0 +1,90 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Vantrel.Game;
+
+/// <summary>The player-facing texts of one language, read once from the game's embedded data file and shaped for display.</summary>
+public sealed class GameTexts
+{
+    public sealed record Character(string Name, List<string> Anger, string Initial);
+
+    public Dictionary<string, string> Kingdoms { get; } = new();
+    public string Pass { get; private set; } = "";
+    public List<Character> Characters { get; } = new();
+    public List<List<Message>> Seats { get; } = new();
+
+    static readonly Lazy<GameTexts> Arabic = new(() => Load("ar"));
+
+    public static GameTexts Current => Arabic.Value;
+
+    /// <summary>The display name of a contract, as the score ledger records it.</summary>
+    public static string KingdomName(KingdomManager.KingdomType kingdom) =>
+        Current.Kingdoms.TryGetValue(kingdom.ToString(), out var name) ? name : kingdom.ToString();
+
+    /// <summary>The seat's speech lines; a seat beyond the file's list gets the first seat's lines.</summary>
+    public List<Message> SeatMessages(int seat) =>
+        Seats.Count == 0 ? new List<Message>() : new List<Message>(Seats[seat < Seats.Count ? seat : 0]);
+
+    /// <summary>The shaped first letter of a character of the file, for its stand-in portrait; empty for others.</summary>
+    public string InitialOf(string shapedName)
+    {
+        foreach (var c in Characters)
+            if (c.Name == shapedName) return c.Initial;
+        return "";
+    }
+
+    /// <summary>Reads texts/{language}.json; a missing or broken file gives one log line and empty texts.</summary>
+    public static GameTexts Load(string language)
+    {
+        var texts = new GameTexts();
+        string resource = "Vantrel.Game.texts." + language + ".json";
+        try
+        {
+            using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource);
+            if (stream is null)
+            {
+                Log.e("texts", "no data file " + resource);
+                return texts;
+            }
+            using var doc = JsonDocument.Parse(stream);
+            texts.Read(doc.RootElement);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            Log.e("texts", resource + " is unreadable: " + ex.Message);
+        }
+        return texts;
+    }
+
+    static string Shape(string text) => text.FixAr(false, false);
+
+    void Read(JsonElement root)
+    {
+        if (root.TryGetProperty("kingdoms", out var kingdoms))
+            foreach (var k in kingdoms.EnumerateObject()) Kingdoms[k.Name] = Shape(k.Value.GetString() ?? "");
+        if (root.TryGetProperty("table", out var table) && table.TryGetProperty("pass", out var pass))
+            Pass = Shape(pass.GetString() ?? "");
+        if (root.TryGetProperty("characters", out var characters))
+        {
+            foreach (var c in characters.EnumerateArray())
+            {
+                var anger = new List<string>();
+                if (c.TryGetProperty("anger", out var lines))
+                    foreach (var line in lines.EnumerateArray()) anger.Add(Shape(line.GetString() ?? ""));
+                string name = c.GetProperty("name").GetString() ?? "";
+                Characters.Add(new Character(Shape(name), anger, name.Length > 0 ? Shape(name[..1]) : ""));
+            }
+        }
+        if (root.TryGetProperty("seats", out var seats))
+        {
+            foreach (var seat in seats.EnumerateArray())
+            {
+                var messages = new List<Message>();
+                foreach (var line in seat.EnumerateObject())
+                    if (Enum.TryParse<Message.MessageType>(line.Name, out var type))
+                        messages.Add(new Message(type, Shape(line.Value.GetString() ?? "")));
+                Seats.Add(messages);
+            }
+        }
+    }
+}
