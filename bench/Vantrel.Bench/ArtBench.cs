@@ -7,6 +7,7 @@ namespace Vantrel.Bench;
 /// <summary>"art": how long the 53 card pictures and the felts take; "cardsheet PATH": all cards on one PNG to look at.</summary>
 public static class ArtBench
 {
+    [Benchmark("art", "painting the 53 card pictures and a felt")]
     public static int Run(string[] args)
     {
         _ = CardArt.PaintDeck(parallel: false); // warm-up: JIT and first-touch allocations
@@ -33,6 +34,7 @@ public static class ArtBench
     }
 
     /// <summary>Writes every face and the back at hand size (90 × 130) and at double size onto one PNG.</summary>
+    [Benchmark("cardsheet", "tool: every card face on one PNG (cardsheet PATH.png)")]
     public static int CardSheet(string[] args)
     {
         if (args.Length < 1)
