@@ -3,6 +3,7 @@ namespace Vantrel.Bench;
 /// <summary>"desktop-frames": frame times of the gallery drawn every frame, uncapped, at 1280x720, and the peak memory.</summary>
 public static class DesktopFrameBench
 {
+    [Benchmark("desktop-frames", "window frame times with the gallery, and peak memory")]
     public static int Run(string[] args)
     {
         string seconds = args.Length > 0 ? args[0] : "10";

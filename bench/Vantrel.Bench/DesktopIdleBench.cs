@@ -5,6 +5,7 @@ public static class DesktopIdleBench
 {
     const double Settle = 4, Window = 10;
 
+    [Benchmark("desktop-idle", "CPU of the window on a still screen")]
     public static int Run(string[] args)
     {
         _ = args;

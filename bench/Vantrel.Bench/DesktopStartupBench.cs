@@ -6,6 +6,7 @@ namespace Vantrel.Bench;
 /// <summary>"desktop-startup": time from launch to the first frame on screen, the game against a bare Raylib window.</summary>
 public static class DesktopStartupBench
 {
+    [Benchmark("desktop-startup", "start-up to the first frame: game against a bare window")]
     public static int Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 5;

@@ -9,9 +9,9 @@ internal static class CardFace
     static readonly Color PaperEdge = Color.Hex("#F1EADB");
     static readonly Color Border = Color.Hex("#9C9486");
 
+    /// <summary>Paints over a blank made by <see cref="DrawBlank"/>.</summary>
     public static void Draw(Painter p, char suit, int rank)
     {
-        DrawBlank(p);
         DrawIndex(p, suit, rank);
         p.Save();
         p.Turn180(CardLayout.Width / 2f, CardLayout.Height / 2f);

@@ -65,9 +65,9 @@ internal static class CourtFigures
         var front = new VectorPath()
             .MoveTo(47f, 73f).LineTo(77f, 73f).LineTo(82f, Split + 2f).LineTo(42f, Split + 2f).Close();
         Inks.Shape(p, front, c.Front);
-        p.Stroke(new VectorPath().MoveTo(48f, 75f).LineTo(44f, 107f), Inks.Gold, 2.6f, LineCap.Butt);
-        p.Stroke(new VectorPath().MoveTo(76f, 75f).LineTo(80f, 107f), Inks.Gold, 2.6f, LineCap.Butt);
-        for (int i = 0; i < 3; i++) Diamond(p, HeadX, 84f + i * 9f, 3.5f, 4.5f, Inks.Gold);
+        p.Stroke(new VectorPath().MoveTo(48f, 75f).LineTo(43.5f, Split - 5f), Inks.Gold, 2.6f, LineCap.Butt);
+        p.Stroke(new VectorPath().MoveTo(76f, 75f).LineTo(80.5f, Split - 5f), Inks.Gold, 2.6f, LineCap.Butt);
+        for (int i = 0; i < 3; i++) Diamond(p, HeadX, 85f + i * 10f, 3.5f, 4.5f, Inks.Gold);
         for (int i = 0; i < 3; i++)
         {
             p.FillCircle(24f + i * 2f, 100f - i * 8f, 1.7f, Inks.Gold);
@@ -75,9 +75,9 @@ internal static class CourtFigures
         }
 
         // The belt, half of it on each side of the split.
-        var belt = new VectorPath().AddRect(15.5f, 108f, 93f, 12f);
+        var belt = new VectorPath().AddRect(15.5f, Split - 5f, 93f, 8f);
         Inks.Shape(p, belt, Inks.Gold, 1f);
-        for (int i = 0; i < 8; i++) Diamond(p, 21f + i * 11.7f, Split, 3.6f, 5f, c.Front);
+        for (int i = 0; i < 9; i++) Diamond(p, 20f + i * 10.5f, Split, 2.8f, 3.4f, c.Front);
 
         if (ermine)
         {
