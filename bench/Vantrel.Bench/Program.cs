@@ -10,7 +10,6 @@ public static class Program
             case "ai": return AiBench.Run(rest);
             case "art": return ArtBench.Run(rest);
             case "cardsheet": return ArtBench.CardSheet(rest);
-            case "ai": return AiBench.Run(rest);
         }
         Console.WriteLine("usage: dotnet run -c Release --project bench/Vantrel.Bench -- <benchmark>");
         Console.WriteLine("benchmarks: ai, art; tools: cardsheet PATH.png");

@@ -6,32 +6,29 @@ namespace Vantrel.Game;
 /// Sharing without a window, for tests and headless runs: the picture is a plain image of the window's size
 /// (there are no pixels to read), the clipboard is a field, and files are "opened" into a list.
 /// </summary>
-public sealed class HeadlessShareService : IShareService, IWindowCapture
+public sealed class HeadlessShareService : IShareService
 {
     readonly World _world;
+    readonly FileShareService _files;
 
     public HeadlessShareService(World world, string folder)
     {
         _world = world;
-        Folder = folder;
+        _files = new FileShareService(folder, WritePng, CopyText, OpenFile);
     }
 
-    public string Folder { get; }
+    public string Folder => _files.Folder;
     public string? ClipboardText { get; private set; }
-    public string? LastSubject { get; private set; }
     public List<string> OpenedFiles { get; } = new();
+    public List<ShareRequest> Requests { get; } = new();
 
     public ShareOutcome Share(ShareRequest request)
     {
-        if (ShareFolder.Prepare(Folder, request.FileName, out var path) is { } problem) return ShareOutcome.Failed(problem);
-        if (WritePng(path) is { } error) return ShareOutcome.Failed(error);
-        LastSubject = request.Subject;
-        ClipboardText = request.Text;
-        OpenedFiles.Add(path);
-        return new ShareOutcome(path, true, null);
+        Requests.Add(request);
+        return _files.Share(request);
     }
 
-    public string? WritePng(string path)
+    string? WritePng(string path)
     {
         var input = _world.Input;
         var picture = new Texture2D(Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight), "window");
@@ -46,5 +43,17 @@ public sealed class HeadlessShareService : IShareService, IWindowCapture
             pixels[i + 3] = 255;
         }
         return ShareFolder.WriteAtomically(path, PngEncoder.Encode(picture));
+    }
+
+    bool CopyText(string text)
+    {
+        ClipboardText = text;
+        return true;
+    }
+
+    string? OpenFile(string path)
+    {
+        OpenedFiles.Add(path);
+        return null;
     }
 }
