@@ -10,6 +10,7 @@ public static class Program
             case "art": return ArtBench.Run(rest);
             case "cardsheet": return ArtBench.CardSheet(rest);
             case "ai": return AiBench.Run(rest);
+            case "table": return TableBench.Run(rest);
         }
         Console.WriteLine("usage: dotnet run -c Release --project bench/Vantrel.Bench -- <benchmark>");
         Console.WriteLine("benchmarks: art; tools: cardsheet PATH.png");
