@@ -11,11 +11,11 @@ public static class TableBench
     const double Frame = 1.0 / 60;
     const double Goal = 2000;
 
+    [Benchmark("table", "a whole trick deal and a whole Trix deal on the manual clock (table [deals])")]
     public static int Run(string[] args)
     {
         Log.isDebug = false;
         int deals = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 20;
-        Console.WriteLine("dotnet run -c Release --project bench/Vantrel.Bench -- table [deals]");
         bool ok = true;
         foreach (var contract in new[] { K.Ltoosh, K.Trix })
         {

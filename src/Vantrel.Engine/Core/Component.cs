@@ -33,6 +33,8 @@ public abstract partial class Component : EngineObject
     public bool isActiveAndEnabled => _enabled && gameObject.activeInHierarchy && !IsDestroyed;
 
     public new string name { get => gameObject.name; set => gameObject.name = value; }
+
+    public override string ToString() => $"{gameObject?.name} ({GetType().Name})";
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
     protected internal virtual void Awake() { }

@@ -5,7 +5,9 @@ namespace Vantrel.Game;
 /// <summary>Answers every turn: plays the strategy's card for a computer seat, passes in Trix when there is none.</summary>
 public sealed class GameAIManager : Component
 {
-    public static GameAIManager? Instance;
+    // One table per thread: headless games run side by side in tests.
+    [ThreadStatic] static GameAIManager? _instance;
+    public static GameAIManager? Instance { get => _instance; private set => _instance = value; }
 
     public TableManager? tableManager;
     public PlayersHandler? playersHandler;

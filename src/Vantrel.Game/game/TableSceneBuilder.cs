@@ -76,6 +76,7 @@ public static partial class TableSceneBuilder
         root.SetActive(true);
         handler.CollectSeats();
         SeatCharacters(world, handler, texts, pictures);
+        ScoreBoardBuilder.Build(world, handler);
         return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
     }
 
