@@ -208,8 +208,14 @@ public sealed class KingdomManager : Component
     /// <summary>The board after a deal; without a board in the scene the game goes straight on.</summary>
     void ShowBoard(bool gameOver)
     {
-        if (gameOver) return;
-        this.PostDelay(0f, Continue);
+        var board = ScoreDialog.Instance;
+        if (board is null || !board.Exists() || board.World != World)
+        {
+            if (!gameOver) this.PostDelay(0f, Continue);
+            return;
+        }
+        if (gameOver) board.EndGame().Show(() => GameManager.Instance?.Reload());
+        else board.Show(Continue);
     }
 
     /// <summary>The next deal: by the same owner, or after its last contract by the seat after it.</summary>

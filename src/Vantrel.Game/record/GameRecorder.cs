@@ -157,14 +157,14 @@ public sealed class GameRecorder : Component
 
     void OnGameEnded()
     {
-        var totals = ScoreHelper.get().Total();
-        var standing = GameStanding.Of(totals, Seats);
+        var ledger = ScoreHelper.get();
+        var totals = ledger.Total();
         _writer.WriteLine(w =>
         {
             w.WriteString("type", "end");
             Numbers(w, "totals", totals.Select(s => s.score).ToList());
-            w.WriteNumber("winner", standing.Winner);
-            w.WriteNumber("humanRank", standing.HumanRank);
+            w.WriteNumber("winner", ScoreBoardRanking.WinnerSeat(ledger));
+            w.WriteNumber("humanRank", ScoreBoardRanking.HumanRank(ledger));
         });
     }
 

@@ -43,5 +43,6 @@ public sealed class HeadlessGame
     /// <summary>Each seat's total over the game, seat 0 first.</summary>
     public int[] Totals() => ScoreHelper.get().Total().Select(s => s.score).ToArray();
 
-    public GameStanding Standing() => GameStanding.Of(ScoreHelper.get().Total(), Scene.Seats);
+    /// <summary>The seat the board celebrates at the end.</summary>
+    public int Winner() => ScoreBoardRanking.WinnerSeat(ScoreHelper.get());
 }

@@ -23,7 +23,7 @@ public static class HeadlessSimulation
             {
                 int? seed = options.Seed is int s ? unchecked(s + g) : null;
                 var game = new HeadlessGame(options.Mode, seed, record, options.Speed);
-                if (game.Run()) summary.Add(game.Totals(), game.Standing().Winner);
+                if (game.Run()) summary.Add(game.Totals(), game.Winner());
                 else
                 {
                     summary.AddStuck();
