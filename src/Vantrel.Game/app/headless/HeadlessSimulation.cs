@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vantrel.Engine;
 
 namespace Vantrel.Game;
 
@@ -12,9 +13,10 @@ public static class HeadlessSimulation
     public static SimulationSummary Run(SimulationOptions options, GameRecordWriter? record, TextWriter? progress = null)
     {
         var summary = new SimulationSummary { Mode = options.Mode };
-        bool debug = Log.isDebug;
-        // Thousands of diagnostic lines a game would cost more than the game itself.
+        bool debug = Log.isDebug, toStderr = PlatformLog.WriteToStandardError;
+        // Thousands of diagnostic lines a game would cost more than the game itself, and bury the summary.
         Log.isDebug = false;
+        PlatformLog.WriteToStandardError = false;
         var clock = Stopwatch.StartNew();
         var lastReport = TimeSpan.Zero;
         try
@@ -39,6 +41,7 @@ public static class HeadlessSimulation
         finally
         {
             Log.isDebug = debug;
+            PlatformLog.WriteToStandardError = toStderr;
         }
         summary.WallSeconds = clock.Elapsed.TotalSeconds;
         return summary;

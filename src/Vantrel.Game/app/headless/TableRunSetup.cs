@@ -5,10 +5,20 @@ namespace Vantrel.Game;
 /// <summary>Applies a run's choices (autoplay, a preset mode, the record) to every table scene as it is built.</summary>
 public static class TableRunSetup
 {
-    /// <summary>Watches the world's scene loads; call once, before the first scene loads.</summary>
-    public static void Prepare(World world, GameOptions options, GameRecordWriter? record)
+    /// <summary>
+    /// Watches the world's scene loads; call once, before the first scene loads. Opens the record file of
+    /// <see cref="GameOptions.RecordPath"/>; one that cannot be written is reported and the game goes on unrecorded.
+    /// </summary>
+    public static GameRecordWriter? Prepare(World world, GameOptions options)
     {
+        GameRecordWriter? record = null;
+        if (options.RecordPath is { } path)
+        {
+            record = GameRecordWriter.Open(path, out var problem);
+            if (record is null) PlatformLog.Error(problem ?? "cannot write the record file " + path);
+        }
         world.SceneLoaded += w => Apply(w, options, record);
+        return record;
     }
 
     /// <summary>Sets up the table scene now in the world, if there is one.</summary>
