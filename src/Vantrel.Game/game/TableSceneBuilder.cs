@@ -72,6 +72,7 @@ public static partial class TableSceneBuilder
             var opening = cycleObject.AddComponent<TableOpening>();
             opening.kingdomManager = kingdoms;
         }
+        DialogsBuilder.Create(root.transform, kingdoms, handler);
 
         root.SetActive(true);
         handler.CollectSeats();
