@@ -4,7 +4,7 @@ namespace Vantrel.Game;
 public sealed partial class CardDeck
 {
     /// <summary>The seat that owns the hand; empty for the table's pile.</summary>
-    public object? player;
+    public PlayerHolder? player;
     public readonly Dictionary<string, List<Card>> cards = new();
 
     /// <summary>Display order: Clover, Heart, Spade, Diamond, so black and red alternate. Refilled in place.</summary>
@@ -16,7 +16,7 @@ public sealed partial class CardDeck
 
     public CardDeck() : this(null) { }
 
-    public CardDeck(object? player)
+    public CardDeck(PlayerHolder? player)
     {
         this.player = player;
         Init();

@@ -12,6 +12,7 @@ public sealed partial class TableManager
 
     public void TrixConfig()
     {
+        tricksTaken = 0;
         playersHandler.SetTrixScorse();
         var box = GetComponent<BoxCollider2D>();
         if (box is not null) box.size = TrixColliderSize;
@@ -21,6 +22,7 @@ public sealed partial class TableManager
 
     public void OtherConfig()
     {
+        tricksTaken = 0;
         var box = GetComponent<BoxCollider2D>();
         if (box is not null) box.size = TrickColliderSize;
         passTrex?.gameObject.SetActive(false);

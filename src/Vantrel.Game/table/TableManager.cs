@@ -200,7 +200,6 @@ public sealed partial class TableManager : Component
         cardsOnTable.Clear();
         cardDeck.Clear();
         trixPlayers.Clear();
-        tricksTaken = 0;
         foreach (var column in TrixDropZone.transform.Children)
         {
             for (int i = column.childCount - 1; i >= 0; i--)

@@ -1,7 +1,7 @@
 namespace Vantrel.Game;
 
 /// <summary>The scene switcher's data and the flag that says a modal dialog is on screen.</summary>
-public sealed class GameManager : Singleton<GameManager>
+public sealed partial class GameManager : Singleton<GameManager>
 {
     public float TranstionDuration = 0.1f;
     public float TranstionWait;

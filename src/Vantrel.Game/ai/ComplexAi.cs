@@ -1,0 +1,27 @@
+namespace Vantrel.Game;
+
+/// <summary>All four penalties at once: guard the King of Hearts first, then the Queens, then the Diamonds.</summary>
+public sealed class ComplexAi : BaseAI
+{
+    public readonly LtooshAI ltooshAI;
+    public readonly KingOfHeartsAI kingOfHeartsAI;
+    public readonly QueensAI queensAI;
+    public readonly DiamondsAI diamondsAI;
+
+    public ComplexAi(TableManager Table, LtooshAI ltooshAI, KingOfHeartsAI kingOfHeartsAI, QueensAI queensAI, DiamondsAI diamondsAI)
+        : base(Table)
+    {
+        this.ltooshAI = ltooshAI;
+        this.kingOfHeartsAI = kingOfHeartsAI;
+        this.queensAI = queensAI;
+        this.diamondsAI = diamondsAI;
+    }
+
+    public override Card? PlayEase()
+    {
+        var seat = player!;
+        if (Hand.HasCard(Kingdom.Heart, CardsHelper.King)) return kingOfHeartsAI.Play(seat);
+        if (Hand.QweensInHand().Count > 0) return queensAI.Play(seat);
+        return diamondsAI.Play(seat);
+    }
+}

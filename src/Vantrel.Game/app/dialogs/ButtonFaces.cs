@@ -1,0 +1,20 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>Shows the normal, hover or pressed face of its button's picture as the pointer moves and presses.</summary>
+public sealed class ButtonFaces : Component
+{
+    public UIImage image = null!;
+    public Sprite normal = null!;
+    public Sprite hover = null!;
+    public Sprite pressed = null!;
+
+    protected override void LateUpdate()
+    {
+        var button = GetComponent<Button>();
+        if (button is null) return;
+        var face = !button.IsInteractable() ? normal : button.isPressed ? pressed : button.isHovered ? hover : normal;
+        if (image.sprite != face) image.sprite = face;
+    }
+}

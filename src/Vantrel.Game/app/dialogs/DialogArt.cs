@@ -1,0 +1,27 @@
+using System.Collections.Concurrent;
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>The dialogs' pictures, drawn once per run and shared: the sliced panel and the button faces.</summary>
+public static class DialogArt
+{
+    public static readonly Color Gold = UiArt.Gold;
+    public static readonly Color Cream = Color.Hex("#FFF3D6");
+    public static readonly Color ButtonInk = Color.Hex("#3A2606");
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+
+    static readonly ConcurrentDictionary<string, Sprite> Cache = new();
+
+    /// <summary>The dark rounded panel with its gold rim, nine-sliced so any size keeps its corners.</summary>
+    public static Sprite Panel => Cache.GetOrAdd("panel", _ =>
+    {
+        var s = UiArt.Panel(96, 96, 18f);
+        s.Border = new System.Numerics.Vector4(UiArt.PanelSliceInset);
+        return s;
+    });
+
+    /// <summary>A button face of a fixed pixel size: the three looks are drawn at the size the button shows.</summary>
+    public static Sprite Button(int width, int height, ButtonColor color, ButtonLook look)
+        => Cache.GetOrAdd($"button.{width}x{height}.{color}.{look}", _ => UiArt.Button(width, height, color, look));
+}

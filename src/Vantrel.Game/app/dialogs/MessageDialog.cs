@@ -1,0 +1,105 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>
+/// The scene's confirmation and notice dialog: a question with confirm and cancel, or a line with one close
+/// button. Confirming runs the callback once and leaves the dialog up (the callback usually leaves the scene).
+/// </summary>
+public sealed class MessageDialog : Component
+{
+    public const float TextWidth = 600f;
+    public const float FontSize = 32f;
+
+    [ThreadStatic] static MessageDialog? _instance;
+    public static MessageDialog? Instance { get => _instance; private set => _instance = value; }
+
+    public UIRect Canvas = null!;
+    public UIText message = null!;
+    public GameObject okBtn = null!;
+    public GameObject cancelBtn = null!;
+    public GameObject closeBtn = null!;
+    public Action? callback;
+
+    /// <summary>Right-aligned for the question form, centred for the notice form.</summary>
+    public bool isRightToLeft { get; private set; }
+
+    public bool isShown => Panel.IsIn;
+
+    SlidingPanel Panel => GetComponent<SlidingPanel>()!;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => Hide();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Logical text wrapped to the dialog's width and shaped, ready to pass to <see cref="Show"/>.</summary>
+    public static string Fit(string logical, ITextMeasurer measurer) => ArabicWrap.Shape(logical, TextWidth, FontSize, measurer);
+
+    public void Show(string messageText, Action? callback)
+    {
+        this.callback = callback;
+        closeBtn.SetActive(false);
+        okBtn.SetActive(true);
+        cancelBtn.SetActive(true);
+        SetLayout(true);
+        Open(messageText);
+    }
+
+    public void ShowLine(string messageText, Action? callback)
+    {
+        this.callback = callback;
+        closeBtn.SetActive(true);
+        okBtn.SetActive(false);
+        cancelBtn.SetActive(false);
+        SetLayout(false);
+        Open(messageText);
+    }
+
+    /// <summary>The confirming button: a click, then the callback, at most once for each showing.</summary>
+    public void Done()
+    {
+        PlayClick();
+        var action = callback;
+        callback = null;
+        action?.Invoke();
+    }
+
+    /// <summary>The dismissing buttons: a click, then away, without the callback.</summary>
+    public void close()
+    {
+        PlayClick();
+        Hide();
+    }
+
+    public void Hide()
+    {
+        SetDialogFlag(false);
+        Panel.SlideOut();
+    }
+
+    void Open(string text)
+    {
+        message.text = text;
+        SetDialogFlag(true);
+        Panel.SlideIn();
+    }
+
+    void SetLayout(bool rightToLeft)
+    {
+        isRightToLeft = rightToLeft;
+        message.alignment = rightToLeft ? TextAlign.Right : TextAlign.Center;
+    }
+
+    static void SetDialogFlag(bool shown)
+    {
+        var manager = GameManager.Instance;
+        if (manager is not null) manager.IsDialogShowen = shown;
+    }
+
+    static void PlayClick() => SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+public static partial class TableSceneBuilder
+{
+    static readonly Color NameInk = Color.Hex("#FFF3D6");
+    static readonly Color ScoreInk = Color.Hex("#F6D27A");
+    static readonly Color BubbleInk = Color.Hex("#FFF3D6");
+
+    static PlayersHandler BuildSeats(Transform root, TablePictures pictures, GameTexts texts)
+    {
+        var seatsObject = new GameObject("Players", root);
+        var handler = seatsObject.AddComponent<PlayersHandler>();
+        var template = CardTemplate(pictures);
+        for (int i = 0; i < 4; i++) BuildSeat(seatsObject.transform, i, SeatLayout.Table[i], template, pictures, texts);
+        return handler;
+    }
+
+    static void BuildSeat(Transform parent, int index, SeatLayout layout, Template template, TablePictures pictures, GameTexts texts)
+    {
+        var seatObject = new GameObject("Seat" + index, parent);
+        seatObject.transform.position = new Vector3(layout.Portrait, 0f);
+
+        var portrait = new GameObject("portrait", seatObject.transform);
+        var portraitRenderer = portrait.AddComponent<SpriteRenderer>();
+        portraitRenderer.sortingOrder = 20;
+        var initial = new GameObject("initial", portrait.transform).AddComponent<TextMesh>();
+        initial.size = 0.42f;
+        initial.sortingOrder = 21;
+        initial.color = Color.Hex("#FFF8E8");
+
+        var name = new GameObject("name", seatObject.transform).AddComponent<TextMesh>();
+        name.transform.localPosition = new Vector3(layout.NameOffset, 0f);
+        name.size = 0.24f;
+        name.sortingOrder = 22;
+        name.color = NameInk;
+
+        var scoreHolder = new GameObject("score", seatObject.transform);
+        scoreHolder.transform.localPosition = new Vector3(layout.ScoreOffset, 0f);
+        var pill = scoreHolder.AddComponent<SpriteRenderer>();
+        pill.sprite = pictures.ScorePill;
+        pill.sortingOrder = 22;
+        var score = new GameObject("value", scoreHolder.transform).AddComponent<TextMesh>();
+        score.text = "0";
+        score.size = 0.26f;
+        score.sortingOrder = 23;
+        score.color = ScoreInk;
+
+        var crown = new GameObject("crown", seatObject.transform);
+        crown.transform.localPosition = new Vector3(0f, 0.58f, -0.1f);
+        var crownRenderer = crown.AddComponent<SpriteRenderer>();
+        crownRenderer.sprite = pictures.Crown;
+        crownRenderer.sortingOrder = 24;
+        crown.SetActive(false);
+
+        var holder = new GameObject("cardsHolder", seatObject.transform);
+        holder.transform.position = layout.Holder;
+        holder.transform.localEulerAngles = new Vector3(0f, 0f, layout.HolderTurn);
+        var spline = holder.AddComponent<BezierSpline>();
+        spline.points = layout.CurvePoints();
+
+        var tableSeat = new GameObject("tableSeat", seatObject.transform);
+        tableSeat.transform.position = new Vector3(layout.TableSeat, 0f);
+
+        var pile = new GameObject("cardsCollected", seatObject.transform);
+        pile.transform.position = new Vector3(layout.Pile, 0f);
+        var pileRenderer = pile.AddComponent<SpriteRenderer>();
+        pileRenderer.sprite = pictures.CardBack;
+        pileRenderer.sortingOrder = 8;
+        pile.transform.localScale = new Vector3(0.26f);
+        pile.transform.localEulerAngles = new Vector3(0f, 0f, -8f);
+
+        var dialog = BuildBubbles(seatObject.transform, layout, pictures);
+        dialog.messages = texts.SeatMessages(index);
+
+        var seat = seatObject.AddComponent<PlayerHolder>();
+        seat.isMainPlayer = index == 0;
+        seat.m_renderer = portraitRenderer;
+        seat.text = name;
+        seat.tableSeat = tableSeat;
+        seat.cardTemplate = template;
+        seat.cardsHolder = holder;
+        seat.StartAngel = layout.StartAngel;
+        seat.cardScale = layout.CardScale;
+        seat.trixCardScale = TrixColumnScale;
+        seat.scoreHolder = scoreHolder;
+        seat.cardsCollected = pile;
+        seat.dialog = dialog;
+    }
+
+    /// <summary>Two alternative bubbles per seat, each with its text as first child; all hidden at rest.</summary>
+    static SpeekDialog BuildBubbles(Transform seat, SeatLayout layout, TablePictures pictures)
+    {
+        var dialogObject = new GameObject("dialog", seat);
+        dialogObject.transform.position = new Vector3(layout.Bubble, -2f);
+        var dialog = dialogObject.AddComponent<SpeekDialog>();
+        for (int b = 0; b < 2; b++)
+        {
+            var bubble = new GameObject("bubble" + b, dialogObject.transform);
+            bubble.transform.localPosition = new Vector3(0f, b * 0.06f, 0f);
+            var panel = bubble.AddComponent<SpriteRenderer>();
+            panel.sprite = b == 0 ? pictures.Bubble : pictures.BubbleAlt;
+            panel.sortingOrder = 80;
+            var line = new GameObject("text", bubble.transform).AddComponent<TextMesh>();
+            line.size = 0.25f;
+            line.sortingOrder = 81;
+            line.color = BubbleInk;
+            bubble.AddComponent<BubbleFit>();
+            bubble.SetActive(false);
+        }
+        return dialog;
+    }
+
+    /// <summary>The card object every seat copies for a dealt card: front and back faces, hit box, pick-up animation; face down.</summary>
+    static Template CardTemplate(TablePictures pictures) => new("Card", world =>
+    {
+        var card = new GameObject(world, "Card");
+        card.transform.localScale = new Vector3(0.3f);
+        var back = new GameObject(world, "Back", card.transform);
+        var backRenderer = back.AddComponent<SpriteRenderer>();
+        backRenderer.sprite = pictures.CardBack;
+        backRenderer.sortingOrder = 10;
+        var front = new GameObject(world, "Front", card.transform);
+        var frontRenderer = front.AddComponent<SpriteRenderer>();
+        frontRenderer.sortingOrder = 10;
+
+        var hit = card.AddComponent<BoxCollider2D>();
+        hit.size = pictures.CardBack.Size;
+        card.AddComponent<Animator>();
+        card.AddComponent<CardLift>();
+        var faces = card.AddComponent<CardTurnOverTrans>();
+        faces.mFront = front;
+        faces.mBack = back;
+        faces.mCardState = 1;
+        var manager = card.AddComponent<PlayerCardManager>();
+        manager.CardTurnOver = faces;
+        manager.animator = card.GetComponent<Animator>();
+        faces.Init();
+        return card;
+    });
+
+    /// <summary>The human's chosen character at seat 0, three others at random at seats 1 to 3.</summary>
+    static void SeatCharacters(World world, PlayersHandler handler, GameTexts texts, TablePictures pictures)
+    {
+        var assets = GameAssets.Instance;
+        var characters = assets is not null && assets.AllPlayers.Count >= 4 ? assets.AllPlayers : StandInCharacters(texts);
+        var pool = new List<Player>(characters);
+        int selected = Math.Clamp(assets?.selectedPlayer ?? 0, 0, pool.Count - 1);
+        var seated = new List<Player> { pool[selected] };
+        pool.RemoveAt(selected);
+        for (int i = 1; i < 4 && pool.Count > 0; i++)
+        {
+            int pick = world.Random.Range(0, pool.Count);
+            seated.Add(pool[pick]);
+            pool.RemoveAt(pick);
+        }
+        for (int i = 0; i < seated.Count; i++)
+        {
+            var seat = handler.players[i]!;
+            var character = seated[i];
+            character.CharImage ??= PortraitArt.Disc(PortraitArt.ToneOf(character.CharName), character.CharName);
+            seat.SetPlayer(character);
+            var initial = seat.transform.Find("portrait/initial")?.gameObject.GetComponent<TextMesh>();
+            if (initial is not null) initial.text = texts.InitialOf(character.CharName);
+        }
+        _ = pictures;
+    }
+
+    static List<Player> StandInCharacters(GameTexts texts)
+    {
+        var list = new List<Player>();
+        foreach (var c in texts.Characters) list.Add(new Player(c.Name, null, c.Anger));
+        while (list.Count < 4) list.Add(new Player("Player " + (list.Count + 1), null, ["..."]));
+        return list;
+    }
+}

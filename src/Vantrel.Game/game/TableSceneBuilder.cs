@@ -1,0 +1,149 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>Builds the table scene: camera, felt, the table with its drop zones, the four seats, the turn indicator and the contract cycle.</summary>
+public static partial class TableSceneBuilder
+{
+    public sealed record Options
+    {
+        /// <summary>Start the game by itself after the opening pause (the mode Kingdoms, a random dealer).</summary>
+        public bool StartGame { get; init; } = true;
+
+        /// <summary>The computer plays the human's seat too.</summary>
+        public bool AutoPlay { get; init; }
+    }
+
+    /// <summary>The scene builder registered as the "Table" scene.</summary>
+    public static void Build(World world) => Create(world, new Options());
+
+    public static TableScene Create(World world, Options options)
+    {
+        world.MakeCurrent();
+        var pictures = TablePictures.For(world);
+        var texts = GameTexts.Current;
+
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.transform.position = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>();
+        var cameraController = cameraObject.AddComponent<CameraController>();
+
+        var felt = new GameObject("Felt");
+        felt.transform.position = new Vector3(0, 0, 50);
+        var feltRenderer = felt.AddComponent<SpriteRenderer>();
+        feltRenderer.sprite = pictures.Felt;
+        feltRenderer.sortingOrder = -100;
+        felt.AddComponent<ResizeSprite>();
+
+        // Everything with scene values is built inactive, so each component wakes with its fields set.
+        var root = new GameObject("TableScene");
+        root.SetActive(false);
+
+        var table = BuildTable(root.transform, pictures, texts);
+        var handler = BuildSeats(root.transform, pictures, texts);
+        table.playersHandler = handler;
+
+        var indicatorObject = new GameObject("TurnIndecator", root.transform);
+        indicatorObject.transform.position = new Vector3(SeatLayout.Table[0].Portrait, 0.5f);
+        var ring = indicatorObject.AddComponent<SpriteRenderer>();
+        ring.sprite = pictures.Ring;
+        ring.sortingOrder = 4;
+        var indicator = indicatorObject.AddComponent<TurnIndecator>();
+        handler.turnIndecator = indicator;
+
+        var dealerObject = new GameObject("CardsDistirbuter", root.transform);
+        var dealer = dealerObject.AddComponent<CardsDistirbuter>();
+        dealer.playersHandler = handler;
+
+        var cycleObject = new GameObject("KingdomManager", root.transform);
+        var kingdoms = cycleObject.AddComponent<KingdomManager>();
+        kingdoms.cardsDistirbuter = dealer;
+        kingdoms.playersHandler = handler;
+        kingdoms.chooseKingdom = ChooseKingdom;
+
+        var ai = cycleObject.AddComponent<GameAIManager>();
+        ai.tableManager = table;
+        ai.playersHandler = handler;
+        ai.autoPlay = options.AutoPlay;
+
+        if (options.StartGame)
+        {
+            var opening = cycleObject.AddComponent<TableOpening>();
+            opening.kingdomManager = kingdoms;
+        }
+
+        root.SetActive(true);
+        handler.CollectSeats();
+        SeatCharacters(world, handler, texts, pictures);
+        ScoreBoardBuilder.Build(world, handler);
+        return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
+    }
+
+    /// <summary>A computer owner (or the human under autoPlay) chooses by its hand; until the contract dialog exists the human's contract is drawn among those still open.</summary>
+    static KingdomManager.KingdomType ChooseKingdom(PlayerHolder owner, List<KingdomManager.KingdomType> open)
+    {
+        bool byHand = owner.isMainPlayer && !(GameAIManager.Instance?.autoPlay ?? false);
+        if (!byHand)
+        {
+            var best = ContractChoice.getBestKingdom(owner);
+            if (open.Contains(best)) return best;
+        }
+        return open[owner.World.Random.Range(0, open.Count)];
+    }
+
+    static TableManager BuildTable(Transform root, TablePictures pictures, GameTexts texts)
+    {
+        var tableObject = new GameObject("Table", root);
+        var table = tableObject.AddComponent<TableManager>();
+        var box = tableObject.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(2f, 1.5f);
+        // The table's hit box never takes a press meant for a card.
+        box.isTrigger = true;
+
+        table.collector = new GameObject("collector", tableObject.transform);
+        table.collector.transform.position = new Vector3(0f, 0.05f, 0f);
+        table.ComDropZone = new GameObject("ComDropZone", tableObject.transform);
+
+        var trix = new GameObject("TrixDropZone", tableObject.transform);
+        trix.transform.position = new Vector3(0f, 0.6f, 0.5f);
+        table.TrixDropZone = trix;
+        string[] columnsLeftToRight = [Kingdom.Heart, Kingdom.Clover, Kingdom.Diamond, Kingdom.Spade];
+        float[] columnX = [-1.55f, -0.52f, 0.52f, 1.55f];
+        foreach (var suit in Kingdom.Names)
+        {
+            var column = new GameObject(suit, trix.transform);
+            column.transform.localPosition = new Vector3(columnX[Array.IndexOf(columnsLeftToRight, suit)], 0f, 0f);
+            column.transform.localScale = new Vector3(TrixColumnScale);
+            new GameObject(TableManager.CursorName, column.transform);
+        }
+
+        var boom = new GameObject("Boom", tableObject.transform);
+        boom.transform.position = new Vector3(0f, 0.05f, -3f);
+        var burst = boom.AddComponent<SpriteRenderer>();
+        burst.sprite = pictures.Burst;
+        burst.sortingOrder = 100;
+        boom.SetActive(false);
+        table.Boom = boom;
+
+        var pass = new GameObject("passTrex", tableObject.transform);
+        pass.transform.position = new Vector3(-3.6f, -1.05f, -1f);
+        var face = pass.AddComponent<SpriteRenderer>();
+        face.sprite = pictures.Button;
+        face.sortingOrder = 40;
+        var hit = pass.AddComponent<BoxCollider2D>();
+        hit.size = pictures.Button.Size;
+        var button = pass.AddComponent<PassButton>();
+        button.face = face;
+        var label = new GameObject("label", pass.transform).AddComponent<TextMesh>();
+        label.text = texts.Pass;
+        label.size = 0.3f;
+        label.sortingOrder = 41;
+        label.color = Color.Hex("#3A2606");
+        table.passTrex = button;
+        return table;
+    }
+
+    /// <summary>World scale of a Trix column: the card size on the layout, and the scale a Trix card flies at.</summary>
+    public const float TrixColumnScale = 0.33f;
+}
