@@ -12,6 +12,8 @@ public static class CharacterPortraits
 {
     public const int SizePx = 256;
     public const float PixelsPerUnit = SizePx / WorldSize;
+    public const int MinPx = 16;
+    public const int MaxPx = 1024;
     const float WorldSize = 0.8f;
 
     static readonly ConcurrentDictionary<(string Name, int Pixels), Lazy<Sprite>> Cache = new();
@@ -25,12 +27,14 @@ public static class CharacterPortraits
     /// <summary>
     /// The portrait of the character called <paramref name="characterName"/>, plain or shaped for display;
     /// any other name gets a friendly stand-in figure. <paramref name="pixels"/> sets the texture size
-    /// (16 to 1024); the world size stays 0.8 units.
+    /// (<see cref="MinPx"/> to <see cref="MaxPx"/>); the world size stays 0.8 units.
     /// </summary>
     public static Sprite For(string characterName, int pixels = SizePx)
     {
         string name = characterName ?? "";
-        pixels = Math.Clamp(pixels, 16, 1024);
+        // Plain and shaped spellings share one picture.
+        if (ByName.TryGetValue(name, out var look)) name = look.Name;
+        pixels = Math.Clamp(pixels, MinPx, MaxPx);
         return Cache.GetOrAdd((name, pixels), k => new Lazy<Sprite>(() => Paint(k.Name, k.Pixels))).Value;
     }
 
@@ -48,7 +52,7 @@ public static class CharacterPortraits
     public static Sprite Paint(string characterName, int pixels = SizePx)
     {
         string name = characterName ?? "";
-        pixels = Math.Clamp(pixels, 16, 1024);
+        pixels = Math.Clamp(pixels, MinPx, MaxPx);
         var look = ByName.GetValueOrDefault(name) ?? PortraitRoster.Guest(name);
         var texture = PortraitPainter.Paint(look, pixels, "portrait " + look.Name);
         return new Sprite(texture, texture.Name, pixels / WorldSize);
