@@ -10,6 +10,7 @@ public static class AiBench
     const int Situations = 2_000;
     const int Rounds = 50;
 
+    [Benchmark("ai", "time per strategy decision")]
     public static int Run(string[] args)
     {
         _ = args;

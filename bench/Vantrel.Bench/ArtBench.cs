@@ -4,9 +4,10 @@ using Vantrel.Game;
 
 namespace Vantrel.Bench;
 
-/// <summary>"art": how long the 53 card pictures and the felts take; "cardsheet PATH": all cards on one PNG to look at.</summary>
+/// <summary>"art": how long the 53 card pictures and a felt take; "cardsheet" and "artsheet": the pictures on a PNG to look at.</summary>
 public static class ArtBench
 {
+    [Benchmark("art", "painting the 53 card pictures and a felt")]
     public static int Run(string[] args)
     {
         _ = CardArt.PaintDeck(parallel: false); // warm-up: JIT and first-touch allocations
@@ -14,7 +15,7 @@ public static class ArtBench
         double single = Best(rounds, () => CardArt.PaintDeck(parallel: false));
         double parallel = Best(rounds, () => CardArt.PaintDeck(parallel: true));
         Console.WriteLine($"art: 53 cards, single thread {single:F1} ms, parallel {parallel:F1} ms ({Environment.ProcessorCount} cores, best of {rounds})");
-        double felt = Best(rounds, () => FeltArt.Table(FeltColor.Green));
+        double felt = Best(rounds, () => FeltArt.PaintTable(FeltColor.Green));
         Console.WriteLine($"art: one felt table {FeltArt.DefaultWidth}x{FeltArt.DefaultHeight}, {felt:F1} ms");
         _ = args;
         return 0;
@@ -33,6 +34,7 @@ public static class ArtBench
     }
 
     /// <summary>Writes every face and the back at hand size (90 × 130) and at double size onto one PNG.</summary>
+    [Benchmark("cardsheet", "tool: every card face on one PNG (cardsheet PATH.png)")]
     public static int CardSheet(string[] args)
     {
         if (args.Length < 1)
@@ -68,6 +70,54 @@ public static class ArtBench
             return 1;
         }
         Console.WriteLine($"cardsheet: wrote {args[0]} ({width}x{height})");
+        return 0;
+    }
+
+    /// <summary>Writes the five felts and the small table pictures onto one PNG.</summary>
+    [Benchmark("artsheet", "tool: the felts, panel, buttons, ring, crown and burst on one PNG (artsheet PATH.png)")]
+    public static int ArtSheet(string[] args)
+    {
+        if (args.Length < 1)
+        {
+            Console.Error.WriteLine("usage: artsheet PATH.png");
+            return 2;
+        }
+        const int feltW = 320, feltH = 180, gap = 10;
+        int width = gap + FeltArt.Colors.Count * (feltW + gap);
+        int height = gap + feltH + gap + 300 + gap;
+        var sheet = new Texture2D(width, height, "artsheet");
+        var ground = FeltArt.Table(FeltColor.Navy, width, height).Texture;
+        ground.Pixels.CopyTo(sheet.Pixels, 0);
+        for (int i = 0; i < FeltArt.Colors.Count; i++)
+            Blit(FeltArt.Table(FeltArt.Colors[i]).Texture, sheet, gap + i * (feltW + gap), gap, feltW, feltH);
+        int x = gap, y = gap * 2 + feltH;
+        foreach (var sprite in new[]
+        {
+            UiArt.Panel(260, 150), UiArt.Button(200, 60, ButtonColor.Gold), UiArt.Button(200, 60, ButtonColor.Gold, ButtonLook.Hover),
+            UiArt.Button(200, 60, ButtonColor.Gold, ButtonLook.Pressed), UiArt.Button(200, 60, ButtonColor.Green),
+            UiArt.GlowRing(160), UiArt.Crown(96), UiArt.Burst(200),
+        })
+        {
+            var t = sprite.Texture;
+            if (x + t.Width > width - gap)
+            {
+                x = gap;
+                y += 160;
+            }
+            if (y + t.Height > height) break;
+            Blit(t, sheet, x, y, t.Width, t.Height);
+            x += t.Width + gap;
+        }
+        try
+        {
+            PngEncoder.Save(sheet, args[0]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"artsheet: cannot write {args[0]}: {e.Message}");
+            return 1;
+        }
+        Console.WriteLine($"artsheet: wrote {args[0]} ({width}x{height})");
         return 0;
     }
 

@@ -4,15 +4,15 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var rest = args.Skip(1).ToArray();
-        switch (args.FirstOrDefault())
+        var entry = args.Length > 0 ? BenchmarkRegistry.Find(args[0]) : null;
+        if (entry is null)
         {
-            case "ai": return AiBench.Run(rest);
-            case "art": return ArtBench.Run(rest);
-            case "cardsheet": return ArtBench.CardSheet(rest);
+            if (args.Length > 0) Console.Error.WriteLine($"No benchmark named '{args[0]}'.");
+            Console.WriteLine($"usage: {BenchmarkRegistry.CommandPrefix} <name> [args]");
+            foreach (var e in BenchmarkRegistry.All) Console.WriteLine($"  {e.Name,-10} {e.Summary}");
+            return args.Length > 0 ? 2 : 0;
         }
-        Console.WriteLine("usage: dotnet run -c Release --project bench/Vantrel.Bench -- <benchmark>");
-        Console.WriteLine("benchmarks: ai, art; tools: cardsheet PATH.png");
-        return 0;
+        Console.WriteLine($"command: {entry.Command}{string.Concat(args.Skip(1).Select(a => " " + a))}");
+        return entry.Run(args[1..]);
     }
 }

@@ -13,6 +13,7 @@ public static class RenderBench
     public const string Name = "render";
     public const string Command = "dotnet run -c Release --project bench/Vantrel.Bench -- render";
 
+    [Benchmark(Name, "draw-list building and pointer hit test for a full table")]
     public static int Run(string[] args)
     {
         var world = new World(new ManualClock());

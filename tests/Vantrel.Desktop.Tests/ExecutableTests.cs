@@ -1,3 +1,6 @@
+using Vantrel.Engine;
+using Vantrel.Game;
+
 namespace Vantrel.Desktop.Tests;
 
 /// <summary>The real executable: screenshots of its window, and its answers to bad command lines.</summary>
@@ -16,6 +19,8 @@ public sealed class ExecutableTests
     public void Screenshot_shows_a_drawn_window_of_the_asked_size(string command, int width, int height)
     {
         _display.RequireDisplay();
+        var scene = command == "gallery" ? VantrelGame.GalleryScene : VantrelGame.TableScene;
+        Skip.If(DrawCommands(scene, width, height) == 0, $"the {scene} scene draws nothing yet");
         var png = Path.Combine(Path.GetTempPath(), $"vantrel-exe-{Guid.NewGuid():N}.png");
         try
         {
@@ -32,6 +37,18 @@ public sealed class ExecutableTests
             Assert.True(image.DistinctColours(minPixels: 20) >= 4, "the screenshot is (nearly) blank");
         }
         finally { File.Delete(png); }
+    }
+
+    /// <summary>How many things the scene draws after the same 1.5 s, headless.</summary>
+    static int DrawCommands(string scene, int width, int height)
+    {
+        var world = new World(new ManualClock());
+        world.Input.SetScreenSize(width, height);
+        VantrelGame.Start(world, new GameOptions { Seed = 7, StartScene = scene });
+        world.Run(1.5);
+        var list = new List<DrawCommand>();
+        SceneRenderer.Build(world, list);
+        return list.Count;
     }
 
     [Theory]

@@ -10,11 +10,14 @@ namespace Vantrel.Desktop;
 public sealed class VirtualDisplay : IDisposable
 {
     readonly Process? _xvfb;
+    int _stopped;
 
     VirtualDisplay(string name, Process? xvfb)
     {
         Name = name;
         _xvfb = xvfb;
+        // A test host may exit without disposing its fixtures; the server must not outlive it.
+        if (xvfb is not null) AppDomain.CurrentDomain.ProcessExit += (_, _) => Dispose();
     }
 
     /// <summary>The value for DISPLAY, such as ":99".</summary>
@@ -64,7 +67,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        if (_xvfb is null) return;
+        if (_xvfb is null || Interlocked.Exchange(ref _stopped, 1) == 1) return;
         try
         {
             if (!_xvfb.HasExited)

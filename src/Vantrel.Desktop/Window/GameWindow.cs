@@ -14,6 +14,7 @@ public sealed class GameWindow : IDisposable
     readonly List<DrawCommand> _commands = new();
     readonly int _targetFps;
     bool _closed;
+    (bool Focused, bool Minimized) _shown;
 
     GameWindow(FontSet font, IAudioBackend audio, int targetFps)
     {
@@ -104,7 +105,10 @@ public sealed class GameWindow : IDisposable
             world.Step();
 
             bool capture = run.ScreenshotPath is not null && world.time >= run.ScreenshotAfter;
-            bool draw = first || frames is not null || capture || world.NeedsRedraw || world.IsAnimating
+            var shown = (Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            bool exposed = shown != _shown;
+            _shown = shown;
+            bool draw = first || frames is not null || capture || exposed || world.NeedsRedraw || world.IsAnimating
                 || Raylib.IsWindowResized() || now - lastDraw >= run.RefreshSeconds;
             if (!draw)
             {

@@ -10,8 +10,11 @@ public sealed record RunSettings
     /// <summary>Steps a second while nothing changes on screen: timers keep running at low cost.</summary>
     public double IdleRate { get; init; } = 20;
 
-    /// <summary>Longest a still window goes without repainting, so an uncovered window does not stay blank.</summary>
-    public double RefreshSeconds { get; init; } = 1.0;
+    /// <summary>
+    /// Longest a still window goes without repainting, so a window uncovered on a desktop without a
+    /// compositor does not stay blank for long. Focus and restore changes repaint at once.
+    /// </summary>
+    public double RefreshSeconds { get; init; } = 5.0;
 
     /// <summary>Print the milliseconds from process start to the first frame on screen, then close.</summary>
     public bool ReportFirstFrame { get; init; }

@@ -23,6 +23,9 @@ public static class PlatformLog
     /// <summary>Lines also go to standard error (off for a quiet headless run).</summary>
     public static bool WriteToStandardError { get; set; } = true;
 
+    /// <summary>The least level shown on standard error; the file always gets every line.</summary>
+    public static LogLevel StandardErrorLevel { get; set; } = LogLevel.Info;
+
     /// <summary>Where the log file is written, or null while logging goes to standard error only.</summary>
     public static string? FilePath
     {
@@ -45,7 +48,7 @@ public static class PlatformLog
         }
         lock (Gate)
         {
-            if (WriteToStandardError) Console.Error.WriteLine(ForTerminal(line));
+            if (WriteToStandardError && level >= StandardErrorLevel) Console.Error.WriteLine(ForTerminal(line));
             if (_file is null) return;
             try
             {

@@ -8,8 +8,12 @@ namespace Vantrel.Engine;
 /// </summary>
 internal sealed class GradientRamp
 {
+    // Colours are looked up from a table: finer than one step of an 8-bit channel across a card.
+    const int TableSize = 1024;
+
     readonly float[] _offsets;
     readonly Vector4[] _premultiplied;
+    readonly Vector4[] _table = new Vector4[TableSize + 1];
 
     public GradientRamp(IReadOnlyList<GradientStop> stops)
     {
@@ -17,9 +21,17 @@ internal sealed class GradientRamp
         var sorted = stops.OrderBy(s => s.Offset).ToArray();
         _offsets = sorted.Select(s => s.Offset).ToArray();
         _premultiplied = sorted.Select(s => new Vector4(s.Color.r * s.Color.a, s.Color.g * s.Color.a, s.Color.b * s.Color.a, s.Color.a)).ToArray();
+        for (int i = 0; i <= TableSize; i++) _table[i] = Exact((float)i / TableSize);
     }
 
     public Vector4 At(float t)
+    {
+        if (!(t > 0f)) return _table[0];
+        if (t >= 1f) return _table[TableSize];
+        return _table[(int)(t * TableSize + 0.5f)];
+    }
+
+    Vector4 Exact(float t)
     {
         Vector4 p;
         if (t <= _offsets[0]) p = _premultiplied[0];

@@ -30,6 +30,7 @@ internal sealed class Rasterizer
     readonly float[] _coverage;
     Edge[] _edges = new Edge[256];
     int _edgeCount;
+    float[] _tops = new float[256];
     int[] _active = new int[64];
     Crossing[] _crossings = new Crossing[64];
     float _minY = float.MaxValue, _maxY = float.MinValue;
@@ -86,7 +87,9 @@ internal sealed class Rasterizer
         int yEnd = Math.Min(clip.Y1, (int)MathF.Ceiling(_maxY));
         if (yStart >= yEnd || clip.X0 >= clip.X1) return;
 
-        Array.Sort(_edges, 0, _edgeCount, EdgeByTop.Instance);
+        if (_tops.Length < _edgeCount) _tops = new float[_edges.Length];
+        for (int i = 0; i < _edgeCount; i++) _tops[i] = _edges[i].Y0;
+        Array.Sort(_tops, _edges, 0, _edgeCount);
         int next = 0, activeCount = 0;
         float cx0 = clip.X0, cx1 = clip.X1;
 
@@ -96,29 +99,35 @@ internal sealed class Rasterizer
             for (int s = 0; s < SubScanlines; s++)
             {
                 float sy = y + (s + 0.5f) * SampleWeight;
+                // Drop finished edges, keeping the rest in their x order from the last sub-scanline.
+                int kept = 0;
+                for (int i = 0; i < activeCount; i++)
+                    if (_edges[_active[i]].Y1 > sy) _active[kept++] = _active[i];
+                activeCount = kept;
                 while (next < _edgeCount && _edges[next].Y0 <= sy)
                 {
-                    if (activeCount == _active.Length) Array.Resize(ref _active, _active.Length * 2);
-                    _active[activeCount++] = next++;
+                    if (_edges[next].Y1 > sy)
+                    {
+                        if (activeCount == _active.Length)
+                        {
+                            Array.Resize(ref _active, _active.Length * 2);
+                            Array.Resize(ref _crossings, _active.Length);
+                        }
+                        _active[activeCount++] = next;
+                    }
+                    next++;
                 }
-                int crossingCount = 0;
+                if (activeCount < 2) continue;
                 for (int i = 0; i < activeCount; i++)
                 {
                     ref var e = ref _edges[_active[i]];
-                    if (e.Y1 <= sy)
-                    {
-                        _active[i--] = _active[--activeCount];
-                        continue;
-                    }
-                    if (e.Y0 > sy) continue;
-                    if (crossingCount == _crossings.Length) Array.Resize(ref _crossings, _crossings.Length * 2);
-                    _crossings[crossingCount++] = new Crossing { X = e.X0 + (sy - e.Y0) * e.Slope, Direction = e.Direction };
+                    _crossings[i] = new Crossing { X = e.X0 + (sy - e.Y0) * e.Slope, Direction = e.Direction };
                 }
-                if (crossingCount < 2) continue;
-                SortCrossings(crossingCount);
+                // Nearly sorted already, so insertion sort is close to linear.
+                SortCrossings(activeCount);
 
                 int winding = 0;
-                for (int i = 0; i < crossingCount - 1; i++)
+                for (int i = 0; i < activeCount - 1; i++)
                 {
                     winding += _crossings[i].Direction;
                     bool inside = rule == FillRule.NonZero ? winding != 0 : (winding & 1) != 0;
@@ -166,21 +175,19 @@ internal sealed class Rasterizer
         for (int i = 1; i < count; i++)
         {
             var c = _crossings[i];
+            int edge = _active[i];
             int j = i - 1;
             while (j >= 0 && _crossings[j].X > c.X)
             {
                 _crossings[j + 1] = _crossings[j];
+                _active[j + 1] = _active[j];
                 j--;
             }
             _crossings[j + 1] = c;
+            _active[j + 1] = edge;
         }
     }
 
     public delegate void RowAction(int y, int x0, int x1, float[] coverage);
 
-    sealed class EdgeByTop : IComparer<Edge>
-    {
-        public static readonly EdgeByTop Instance = new();
-        public int Compare(Edge a, Edge b) => a.Y0.CompareTo(b.Y0);
-    }
 }

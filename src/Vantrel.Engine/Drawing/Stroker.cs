@@ -46,12 +46,42 @@ internal static class Stroker
             return;
         }
         int first = closed ? 0 : 1, last = closed ? n - 1 : n - 2;
-        for (int i = first; i <= last; i++) AddDisc(target, points[i], halfWidth, disc);
+        for (int i = first; i <= last; i++) AddJoin(target, points, i, closed, halfWidth, disc);
         if (!closed && cap == LineCap.Round)
         {
             AddDisc(target, points[0], halfWidth, disc);
             AddDisc(target, points[n - 1], halfWidth, disc);
         }
+    }
+
+    // A gentle bend only needs its outer notch filled: a small miter wedge instead of a disc.
+    static void AddJoin(Rasterizer target, ReadOnlySpan<Vector2> points, int i, bool closed, float halfWidth, Span<Vector2> disc)
+    {
+        int n = points.Length;
+        var p = points[i];
+        var a = points[(i - 1 + n) % n];
+        var b = points[(i + 1) % n];
+        if (Vector2.DistanceSquared(a, p) < 1e-8f || Vector2.DistanceSquared(b, p) < 1e-8f)
+        {
+            AddDisc(target, p, halfWidth, disc);
+            return;
+        }
+        var d1 = Vector2.Normalize(p - a);
+        var d2 = Vector2.Normalize(b - p);
+        float cos = Vector2.Dot(d1, d2);
+        if (cos < 0.85f)
+        {
+            AddDisc(target, p, halfWidth, disc);
+            return;
+        }
+        float cross = d1.X * d2.Y - d1.Y * d2.X;
+        if (MathF.Abs(cross) * halfWidth < 0.01f) return;
+        float outer = cross > 0f ? -halfWidth : halfWidth;
+        var n1 = new Vector2(-d1.Y, d1.X) * outer;
+        var n2 = new Vector2(-d2.Y, d2.X) * outer;
+        var miter = Vector2.Normalize(n1 + n2) * (halfWidth / MathF.Sqrt((1f + cos) / 2f));
+        Span<Vector2> wedge = [p, p + n1, p + miter, p + n2];
+        target.AddPolygon(wedge, Math.Sign(SignedArea(wedge)));
     }
 
     static void AddDisc(Rasterizer target, Vector2 center, float radius, Span<Vector2> scratch)

@@ -61,7 +61,7 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(tween);
         if (tween == this || tween.parent is not null || !tween.IsActive() || Contains(tween))
         {
-            Console.Error.WriteLine($"Tween not added to the sequence: it is this sequence, in another sequence, or over.");
+            PlatformLog.Warning("Tween not added to the sequence: it is the sequence itself, already in a sequence, or over.");
             return this;
         }
         tween.manager?.Detach(tween);

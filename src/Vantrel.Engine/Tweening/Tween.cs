@@ -52,7 +52,7 @@ public abstract class Tween
             return;
         }
         _killed = true;
-        manager?.Finished(this);
+        manager?.Finished();
         onKill?.Invoke();
     }
 
@@ -112,7 +112,7 @@ public abstract class Tween
         if (end && IsActive())
         {
             _completed = true;
-            manager?.Finished(this);
+            manager?.Finished();
             onComplete?.Invoke();
             onKill?.Invoke();
         }

@@ -42,9 +42,8 @@ public sealed class TweenManager
     }
 
     /// <summary>The tween completed or was killed.</summary>
-    internal void Finished(Tween tween)
+    internal void Finished()
     {
-        _ = tween;
         _active--;
         _gone++;
     }
@@ -52,7 +51,7 @@ public sealed class TweenManager
     /// <summary>The tween now belongs to a sequence.</summary>
     internal void Detach(Tween tween)
     {
-        if (tween.IsActive()) Finished(tween);
+        if (tween.IsActive()) Finished();
         tween.manager = null;
     }
 

@@ -12,9 +12,11 @@ public static class VantrelGame
     /// <summary>Registers the scenes and services on a fresh world. Call once, before the first scene loads.</summary>
     public static void Configure(World world, GameOptions options)
     {
-        world.AddScene(TableScene, w => { _ = w; });
-        world.AddScene(GalleryScene, w => { _ = w; });
-        _ = options;
+        if (options.Seed is int seed) world.Random = new GameRandom(seed);
+        CardArt.RegisterFolders(world.Resources);
+        world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
+        world.AddScene(TableScene, TableSceneBuilder.Build);
+        world.AddScene(GalleryScene, Vantrel.Game.GalleryScene.Build);
     }
 
     /// <summary>Configures and shows the first scene.</summary>
@@ -22,5 +24,16 @@ public static class VantrelGame
     {
         Configure(world, options);
         world.LoadSceneNow(world.SceneIndex(options.StartScene));
+    }
+
+    /// <summary>The settings object's content: the game's sounds, the characters and the pace.</summary>
+    static GameObject SettingsTemplate(World world, GameOptions options)
+    {
+        var go = new GameObject(world, nameof(GameAssets));
+        var assets = go.AddComponent<GameAssets>();
+        assets.SoundAudioClips = SoundBank.Shared.AudioClips();
+        assets.AllPlayers = Characters.All(GameTexts.Current);
+        assets.speedFactor = options.Speed;
+        return go;
     }
 }

@@ -10,6 +10,9 @@ public static partial class TableSceneBuilder
     {
         /// <summary>Start the game by itself after the opening pause (the mode Kingdoms, a random dealer).</summary>
         public bool StartGame { get; init; } = true;
+
+        /// <summary>The computer plays the human's seat too.</summary>
+        public bool AutoPlay { get; init; }
     }
 
     /// <summary>The scene builder registered as the "Table" scene.</summary>
@@ -57,19 +60,37 @@ public static partial class TableSceneBuilder
         var kingdoms = cycleObject.AddComponent<KingdomManager>();
         kingdoms.cardsDistirbuter = dealer;
         kingdoms.playersHandler = handler;
-        kingdoms.chooseKingdom = (owner, open) => open[owner.World.Random.Range(0, open.Count)];
+        kingdoms.chooseKingdom = ChooseKingdom;
+
+        var ai = cycleObject.AddComponent<GameAIManager>();
+        ai.tableManager = table;
+        ai.playersHandler = handler;
+        ai.autoPlay = options.AutoPlay;
 
         if (options.StartGame)
         {
             var opening = cycleObject.AddComponent<TableOpening>();
             opening.kingdomManager = kingdoms;
         }
+        DialogsBuilder.Create(root.transform, kingdoms, handler);
 
         root.SetActive(true);
         handler.CollectSeats();
         SeatCharacters(world, handler, texts, pictures);
         ScoreBoardBuilder.Build(world, handler);
         return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
+    }
+
+    /// <summary>A computer owner (or the human under autoPlay) chooses by its hand; until the contract dialog exists the human's contract is drawn among those still open.</summary>
+    static KingdomManager.KingdomType ChooseKingdom(PlayerHolder owner, List<KingdomManager.KingdomType> open)
+    {
+        bool byHand = owner.isMainPlayer && !(GameAIManager.Instance?.autoPlay ?? false);
+        if (!byHand)
+        {
+            var best = ContractChoice.getBestKingdom(owner);
+            if (open.Contains(best)) return best;
+        }
+        return open[owner.World.Random.Range(0, open.Count)];
     }
 
     static TableManager BuildTable(Transform root, TablePictures pictures, GameTexts texts)
@@ -107,7 +128,7 @@ public static partial class TableSceneBuilder
         table.Boom = boom;
 
         var pass = new GameObject("passTrex", tableObject.transform);
-        pass.transform.position = new Vector3(-4.2f, -2.0f, -1f);
+        pass.transform.position = new Vector3(-3.6f, -1.05f, -1f);
         var face = pass.AddComponent<SpriteRenderer>();
         face.sprite = pictures.Button;
         face.sortingOrder = 40;

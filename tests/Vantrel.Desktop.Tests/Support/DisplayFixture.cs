@@ -13,7 +13,11 @@ public sealed partial class DisplayFixture : IDisposable
         _display = VirtualDisplay.Acquire(out var reason);
         SkipReason = reason;
         // Raylib reads the native environment, which Environment.SetEnvironmentVariable does not change.
-        if (_display is { OwnsServer: true }) setenv("DISPLAY", _display.Name, 1);
+        if (_display is { OwnsServer: true })
+        {
+            setenv("DISPLAY", _display.Name, 1);
+            Environment.SetEnvironmentVariable("DISPLAY", _display.Name);
+        }
     }
 
     public string? Display => _display?.Name;

@@ -27,6 +27,30 @@ public class PlatformLogFileTests
     }
 
     [Fact]
+    public void Standard_error_can_show_only_warnings_while_the_file_keeps_everything()
+    {
+        using var dir = new TempFolder();
+        var stderr = Console.Error;
+        var err = new StringWriter();
+        Console.SetError(err);
+        PlatformLog.StandardErrorLevel = LogLevel.Warning;
+        try
+        {
+            PlatformLog.OpenFile(dir.Path);
+            PlatformLog.Info("quiet");
+            PlatformLog.Error("loud");
+            PlatformLog.CloseFile();
+        }
+        finally
+        {
+            PlatformLog.StandardErrorLevel = LogLevel.Info;
+            Console.SetError(stderr);
+        }
+        Assert.Equal("vantrel: error: loud" + Environment.NewLine, err.ToString());
+        Assert.Equal(2, File.ReadAllLines(dir.File(PlatformLog.FileName)).Length);
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_logging_on_standard_error()
     {
         using var dir = new TempFolder();

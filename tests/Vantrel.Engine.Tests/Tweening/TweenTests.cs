@@ -146,7 +146,7 @@ public class TweenTests : TweenFixture
         Assert.Equal(new Vector3(7, 0, 2), t.position);
     }
 
-    public static TheoryData<string> Kinds => new() { "local move", "local y", "scale", "scale vector", "color", "fade", "float", "vector2", "follow" };
+    public static TheoryData<string> Kinds => new() { "local move", "local y", "scale", "scale vector", "color", "fade", "float", "vector2", "follow", "anchored", "anchored y", "ui fade" };
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -158,6 +158,10 @@ public class TweenTests : TweenFixture
         var sprite = t.gameObject.AddComponent<SpriteRenderer>();
         sprite.color = new Color(0.2f, 0.4f, 0.6f, 1f);
         var target = NewObject("target", new Vector3(-3, 4, 0));
+        var canvas = new GameObject("canvas").AddComponent<Canvas>();
+        var rect = new GameObject("panel", canvas.transform).AddComponent<UIRect>();
+        rect.anchoredPosition = new Vector2(0, 740);
+        var image = rect.gameObject.AddComponent<UIImage>();
         float f = 0.25f;
         var v2 = new Vector2(1, 2);
         (Tween Tween, Func<object> Read, object Expected) c = kind switch
@@ -170,6 +174,9 @@ public class TweenTests : TweenFixture
             "fade" => (sprite.DOFade(0.1f, 0.4f), () => sprite.color, new Color(0.2f, 0.4f, 0.6f, 0.1f)),
             "float" => (DOTween.To(() => f, x => f = x, 0.9f, 0.4f), () => f, 0.9f),
             "vector2" => (DOTween.To(() => v2, x => v2 = x, new Vector2(-7, 0.3f), 0.4f), () => v2, new Vector2(-7, 0.3f)),
+            "anchored" => (rect.DOAnchorPos(Vector2.Zero, 0.4f), () => rect.anchoredPosition, Vector2.Zero),
+            "anchored y" => (rect.DOAnchorPosY(20f, 0.4f), () => rect.anchoredPosition, new Vector2(0, 20)),
+            "ui fade" => (image.DOFade(0f, 0.4f), () => image.color.a, 0f),
             _ => (t.DOFollow(target, 0.4f), () => t.position, new Vector3(-3, 4, 0)),
         };
         object? atCompletion = null;

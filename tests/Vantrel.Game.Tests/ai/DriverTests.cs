@@ -67,7 +67,12 @@ public class DriverTests
             Scene.Kingdoms.SetGameType(contract == K.Complex ? KingdomManager.GameType.Complex : KingdomManager.GameType.Kingdoms);
         }
 
-        public bool RunUntil(Func<bool> done, double seconds = 900) => World.RunUntil(done, seconds, Frame);
+        // The score board waits for a press after every deal; nobody is there to read it.
+        public bool RunUntil(Func<bool> done, double seconds = 900) => World.RunUntil(() =>
+        {
+            ScoreBoards.CloseIfOpen(World);
+            return done();
+        }, seconds, Frame);
     }
 
     [Theory]

@@ -34,6 +34,12 @@ public static class CardArt
     /// <summary>All 52 faces, suit by suit in deck order.</summary>
     public static IReadOnlyList<Sprite> AllFaces() => SuitNames.SelectMany(Faces).ToArray();
 
+    /// <summary>Registers the folders "Cards/Clover", "Cards/Diamond", "Cards/Heart" and "Cards/Spade"; the pictures are made on first load.</summary>
+    public static void RegisterFolders(ResourceLibrary resources)
+    {
+        foreach (var suit in SuitNames) resources.RegisterFolder("Cards/" + suit, () => Faces(suit));
+    }
+
     /// <summary>Makes the pictures now rather than on first use.</summary>
     public static void Warm() => _ = Cached.Value;
 
@@ -67,9 +73,18 @@ public static class CardArt
         return new Deck(bySuit, byName, sprites[52]);
     }
 
+    // Every card starts from the same blank, painted once.
+    static readonly Lazy<byte[]> Blank = new(() =>
+    {
+        var texture = new Texture2D(Width, Height);
+        CardFace.DrawBlank(new Painter(texture));
+        return texture.Pixels;
+    });
+
     static Sprite PaintSprite(string name, Action<Painter> draw)
     {
         var texture = new Texture2D(Width, Height, name);
+        Blank.Value.CopyTo(texture.Pixels, 0);
         draw(new Painter(texture));
         texture.MarkChanged();
         return new Sprite(texture, name, PixelsPerUnit);

@@ -13,10 +13,10 @@ internal static class CardBack
     const float Border = 10f;
     const float Cell = 24f;
 
+    /// <summary>Paints over a blank made by <see cref="CardFace.DrawBlank"/>.</summary>
     public static void Draw(Painter p)
     {
         float w = CardLayout.Width, h = CardLayout.Height;
-        CardFace.DrawBlank(p);
         var field = new VectorPath().AddRoundedRect(Border, Border, w - 2 * Border, h - 2 * Border, 7f);
         p.Fill(field, new RadialGradient(new(w / 2f, h / 2f), h * 0.55f, FieldLight, Field));
 

@@ -9,9 +9,9 @@ internal static class CardFace
     static readonly Color PaperEdge = Color.Hex("#F1EADB");
     static readonly Color Border = Color.Hex("#9C9486");
 
+    /// <summary>Paints over a blank made by <see cref="DrawBlank"/>.</summary>
     public static void Draw(Painter p, char suit, int rank)
     {
-        DrawBlank(p);
         DrawIndex(p, suit, rank);
         p.Save();
         p.Turn180(CardLayout.Width / 2f, CardLayout.Height / 2f);
@@ -34,7 +34,7 @@ internal static class CardFace
     static void DrawIndex(Painter p, char suit, int rank)
     {
         var ink = SuitPips.Ink(suit);
-        CardGlyphs.Draw(p, RankText(rank), CardLayout.IndexCenterX, CardLayout.IndexTop, CardLayout.IndexHeight, ink, 0.155f);
+        CardGlyphs.Draw(p, RankText(rank), CardLayout.IndexCenterX, CardLayout.IndexTop, CardLayout.IndexHeight, ink, 0.17f);
         SuitPips.Draw(p, suit, CardLayout.IndexCenterX, CardLayout.IndexPipY, CardLayout.IndexPipHeight);
     }
 

@@ -14,6 +14,8 @@ internal static class CourtCard
         var panel = new VectorPath().AddRoundedRect(x, y, w, h, 3f);
         p.Fill(panel, new LinearGradient(new(x, y), Color.Hex("#FFFBF0"), new(x, y + h / 2f), Color.Hex("#F7EEDB")));
 
+        Tapestry(p, x, y, w, h, SuitPips.Ink(suit));
+
         var palette = CourtPalette.For(suit, rank);
         for (int half = 0; half < 2; half++)
         {
@@ -39,5 +41,22 @@ internal static class CourtCard
         p.StrokeLine(x + 1f, y + h / 2f, x + w - 1f, y + h / 2f, Inks.Outline, 1.2f, LineCap.Butt);
         p.Stroke(panel, Inks.Outline, 1.4f);
         p.Stroke(new VectorPath().AddRoundedRect(x + 3.5f, y + 3.5f, w - 7f, h - 7f, 2f), ink, 1f);
+    }
+
+    // A faint diamond trellis behind the figures so the panel reads as cloth, not blank paper.
+    static void Tapestry(Painter p, float x, float y, float w, float h, Color ink)
+    {
+        p.Save();
+        p.ClipRect(x, y, w, h);
+        p.Opacity = 0.12f;
+        var trellis = new VectorPath();
+        const float step = 12f;
+        for (float o = -h; o < w + h; o += step)
+        {
+            trellis.MoveTo(x + o, y).LineTo(x + o + h, y + h);
+            trellis.MoveTo(x + o, y).LineTo(x + o - h, y + h);
+        }
+        p.Stroke(trellis, ink, 0.8f, LineCap.Butt);
+        p.Restore();
     }
 }

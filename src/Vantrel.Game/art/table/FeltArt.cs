@@ -20,8 +20,8 @@ public static class FeltArt
     /// <summary>The centre tone of a cloth (the edges darken from it).</summary>
     public static Color Tone(FeltColor color) => color switch
     {
-        FeltColor.Burgundy => Color.Hex("#8A2234"),
-        FeltColor.Navy => Color.Hex("#22407A"),
+        FeltColor.Burgundy => Color.Hex("#7C1A2E"),
+        FeltColor.Navy => Color.Hex("#234486"),
         FeltColor.Teal => Color.Hex("#137A78"),
         FeltColor.Purple => Color.Hex("#5A3282"),
         _ => Color.Hex("#1F8048"),
@@ -32,14 +32,17 @@ public static class FeltArt
     {
         width = Math.Clamp(width, 16, 4096);
         height = Math.Clamp(height, 16, 4096);
-        return Cache.GetOrAdd((color, width, height), k => new Lazy<Sprite>(() => Paint(k.Item1, k.Item2, k.Item3))).Value;
+        return Cache.GetOrAdd((color, width, height), k => new Lazy<Sprite>(() => PaintTable(k.Item1, k.Item2, k.Item3))).Value;
     }
 
     /// <summary>The cloth for a menu place by its index, wrapping round the list.</summary>
     public static Sprite Table(int index) => Table(Colors[((index % Colors.Count) + Colors.Count) % Colors.Count]);
 
-    static Sprite Paint(FeltColor color, int width, int height)
+    /// <summary>Paints a fresh cloth, bypassing the cache.</summary>
+    public static Sprite PaintTable(FeltColor color, int width = DefaultWidth, int height = DefaultHeight)
     {
+        width = Math.Clamp(width, 16, 4096);
+        height = Math.Clamp(height, 16, 4096);
         var texture = new Texture2D(width, height, $"Felt.{color}");
         var tone = Tone(color);
         var px = texture.Pixels;
