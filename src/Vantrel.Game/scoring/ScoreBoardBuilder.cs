@@ -16,8 +16,8 @@ public static class ScoreBoardBuilder
     const float ContentWidth = 900f;
     const float ContractColumn = 240f;
     const float SeatColumn = (ContentWidth - ContractColumn) / 4f;
-    const float RowHeight = 38f;
-    const float OwnerRowHeight = 42f;
+    const float RowHeight = 40f;
+    const float OwnerRowHeight = 44f;
     const float ViewportTop = 122f;
     const float ViewportBottom = 152f;
 
@@ -39,7 +39,7 @@ public static class ScoreBoardBuilder
 
         var buttonCanvas = DialogKit.Canvas("BoardButtonCanvas", ButtonSortingOrder, root.transform);
         var boardButton = DialogKit.Button(buttonCanvas.transform, "boardBtn", texts.Open, DialogKit.TopLeft, new Vector2(16, -14),
-            new Vector2(150, 52), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
+            new Vector2(160, 56), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
 
         var pile = seats?.players[0]?.cardsCollected;
         if (pile is not null) MakePileTappable(pile);
@@ -64,7 +64,7 @@ public static class ScoreBoardBuilder
         var root = DialogKit.Fill(canvas.transform, "ScoreDialog");
         var panel = DialogKit.Panel(root.transform, "Panel", DialogKit.Center, Vector2.Zero, PanelSize).transform;
 
-        var title = DialogKit.Label(panel, "title", texts.Title, 36, DialogArt.Gold, TextAlign.Center,
+        var title = DialogKit.Label(panel, "title", texts.Title, 42, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(560, 52));
         title.shadow = true;
         var winner = BuildWinner(panel);
@@ -73,8 +73,8 @@ public static class ScoreBoardBuilder
         var header = DialogKit.Place(panel, "names", DialogKit.Top, new Vector2(0, -72), new Vector2(ContentWidth, 44));
         var names = new List<UIText>();
         for (int i = 0; i < 4; i++)
-            names.Add(Cell(header.transform, "name" + i, "", SeatX(i), SeatColumn - 10, 24, DialogArt.Gold, TextAlign.Center));
-        Cell(header.transform, "contract", texts.Contract, ContractX, ContractColumn - 16, 24, DialogArt.Gold, TextAlign.Right);
+            names.Add(Cell(header.transform, "name" + i, "", SeatX(i), SeatColumn - 10, 28, DialogArt.Gold, TextAlign.Center));
+        Cell(header.transform, "contract", texts.Contract, ContractX, ContractColumn - 16, 28, DialogArt.Gold, TextAlign.Right);
         Rule(panel, DialogKit.Top, -118);
 
         float viewHeight = PanelSize.Y - ViewportTop - ViewportBottom;
@@ -100,11 +100,11 @@ public static class ScoreBoardBuilder
         var totals = new List<UIText>();
         for (int i = 0; i < 4; i++)
         {
-            var total = Cell(totalsRow.transform, "total" + i, "0", SeatX(i), SeatColumn - 10, 32, DialogArt.Gold, TextAlign.Center);
+            var total = Cell(totalsRow.transform, "total" + i, "0", SeatX(i), SeatColumn - 10, 38, DialogArt.Gold, TextAlign.Center);
             total.shadow = true;
             totals.Add(total);
         }
-        Cell(totalsRow.transform, "label", texts.Total, ContractX, ContractColumn - 16, 28, DialogArt.Gold, TextAlign.Right);
+        Cell(totalsRow.transform, "label", texts.Total, ContractX, ContractColumn - 16, 32, DialogArt.Gold, TextAlign.Right);
 
         var dialog = root.AddComponent<ScoreDialog>();
         var slide = root.AddComponent<SlidingPanel>();
@@ -133,6 +133,7 @@ public static class ScoreBoardBuilder
         dialog.shareText = texts.ShareText;
         dialog.actions = [main.gameObject, newGame.gameObject, home.gameObject, share.gameObject];
         dialog.title = title;
+        dialog.reloadBtn = newGame.gameObject;
         dialog.texts = texts;
         canvas.gameObject.SetActive(true);
         slide.Park();
@@ -165,9 +166,9 @@ public static class ScoreBoardBuilder
         var line = DialogKit.Place(row.transform, "line", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(ContentWidth - 8, 1));
         line.AddComponent<UIImage>().color = DialogArt.Cream.WithAlpha(0.1f);
         var item = row.AddComponent<ScoreItem>();
-        item.Kingdom = Cell(row.transform, "Kingdom", "", ContractX, ContractColumn - 24, 24, DialogArt.Cream, TextAlign.Right);
+        item.Kingdom = Cell(row.transform, "Kingdom", "", ContractX, ContractColumn - 24, 28, DialogArt.Cream, TextAlign.Right);
         for (int i = 0; i < 4; i++)
-            item.names.Add(Cell(row.transform, "score" + i, "0", SeatX(i), SeatColumn - 10, 26, DialogArt.Cream, TextAlign.Center));
+            item.names.Add(Cell(row.transform, "score" + i, "0", SeatX(i), SeatColumn - 10, 30, DialogArt.Cream, TextAlign.Center));
         return row;
     });
 
@@ -180,7 +181,7 @@ public static class ScoreBoardBuilder
         band.color = DialogArt.Gold.WithAlpha(0.14f);
         band.cornerRadius = 8f;
         // The board writes the owner's name into the first child.
-        var name = Cell(row.transform, "owner", "", ContentWidth / 2f - 250f, 460, 26, DialogArt.Gold, TextAlign.Right);
+        var name = Cell(row.transform, "owner", "", ContentWidth / 2f - 250f, 460, 30, DialogArt.Gold, TextAlign.Right);
         name.shadow = true;
         return row;
     });
@@ -192,7 +193,7 @@ public static class ScoreBoardBuilder
 
     static UIText Cell(Transform row, string name, string text, float x, float width, float fontSize, Color color, TextAlign align)
     {
-        var label = DialogKit.Label(row, name, text, fontSize, color, align, DialogKit.Center, new Vector2(x, 0), new Vector2(width, 34));
+        var label = DialogKit.Label(row, name, text, fontSize, color, align, DialogKit.Center, new Vector2(x, 0), new Vector2(width, MathF.Max(36f, fontSize * 1.3f)));
         label.raycastTarget = false;
         return label;
     }

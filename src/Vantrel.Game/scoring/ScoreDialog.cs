@@ -33,6 +33,9 @@ public sealed class ScoreDialog : Component
     public string shareText = "";
     public List<GameObject> actions = new();
 
+    /// <summary>The restart button, which asks first; hidden once the main button starts a new game.</summary>
+    public GameObject? reloadBtn;
+
     /// <summary>The board's heading: "results", then the final or the winner's words at the end.</summary>
     public UIText? title;
 
@@ -95,6 +98,8 @@ public sealed class ScoreDialog : Component
         IsEndGame = true;
         cancel.text = NewGameText;
         shareBtn.SetActive(true);
+        // The main button now starts a new game itself; a second "new game" beside it would only confuse.
+        reloadBtn?.SetActive(false);
         if (title is not null) title.text = texts.FinalTitle;
         LayoutActions();
         return this;

@@ -88,7 +88,7 @@ public static class DialogKit
         button.transition = ButtonTransition.Scale;
         button.onClick.AddListener(onClick);
         var ink = color == ButtonColor.Green ? DialogArt.Cream : DialogArt.ButtonInk;
-        var text = Label(rect.transform, "label", label, size.Y * 0.46f, ink, TextAlign.Center, Center,
+        var text = Label(rect.transform, "label", label, size.Y * 0.52f, ink, TextAlign.Center, Center,
             new Vector2(0, 2), new Vector2(size.X - 24, size.Y - 12));
         text.raycastTarget = false;
         return button;
