@@ -173,7 +173,7 @@ public static class DialogsBuilder
         var image = picture.AddComponent<SpriteRenderer>();
         image.sortingOrder = 31;
 
-        var text = Label(bannerObject.transform, "text", "", new Vector3(-0.3f, 0f, -0.01f), 0.3f, BannerInk, 31);
+        var text = Label(bannerObject.transform, "text", "", new Vector3(-0.28f, 0f, -0.01f), 0.3f, BannerInk, 31);
 
         var banner = bannerObject.AddComponent<CurrentKingdom>();
         banner.image = image;

@@ -10,10 +10,10 @@ public static class DialogsLayout
     public static readonly Vector2 ComplexPanel = new(5.6f, 3.9f);
     public static readonly Vector2 ModeButton = new(2.7f, 2.25f);
     public static readonly Vector2 Tile = new(1.9f, 2.35f);
-    public static readonly Vector2 Banner = new(2.05f, 0.6f);
+    public static readonly Vector2 Banner = new(1.95f, 0.6f);
 
     /// <summary>Where the banner sits when a contract is in force.</summary>
-    public static readonly Vector3 BannerPlace = new(-4.12f, 3.24f, -2f);
+    public static readonly Vector3 BannerPlace = new(3.56f, 3.24f, -2f);
 
     /// <summary>Resting height of a dialog out of sight, and its depth in front of the table.</summary>
     public const float Parked = DialogsSlide.HiddenRise;
