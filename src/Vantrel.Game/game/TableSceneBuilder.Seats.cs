@@ -26,10 +26,6 @@ public static partial class TableSceneBuilder
         var portrait = new GameObject("portrait", seatObject.transform);
         var portraitRenderer = portrait.AddComponent<SpriteRenderer>();
         portraitRenderer.sortingOrder = 20;
-        var initial = new GameObject("initial", portrait.transform).AddComponent<TextMesh>();
-        initial.size = 0.42f;
-        initial.sortingOrder = 21;
-        initial.color = Color.Hex("#FFF8E8");
 
         var name = new GameObject("name", seatObject.transform).AddComponent<TextMesh>();
         name.transform.localPosition = new Vector3(layout.NameOffset, 0f);
@@ -160,10 +156,8 @@ public static partial class TableSceneBuilder
         {
             var seat = handler.players[i]!;
             var character = seated[i];
-            character.CharImage ??= PortraitArt.Disc(PortraitArt.ToneOf(character.CharName), character.CharName);
+            character.CharImage ??= CharacterPortraits.For(character.CharName, Characters.TablePortraitPixels);
             seat.SetPlayer(character);
-            var initial = seat.transform.Find("portrait/initial")?.gameObject.GetComponent<TextMesh>();
-            if (initial is not null) initial.text = texts.InitialOf(character.CharName);
         }
         _ = pictures;
     }

@@ -38,8 +38,8 @@ public static class ScoreBoardBuilder
         TransitionCurtain.Build(root.transform);
 
         var buttonCanvas = DialogKit.Canvas("BoardButtonCanvas", ButtonSortingOrder, root.transform);
-        var boardButton = DialogKit.Button(buttonCanvas.transform, "boardBtn", texts.Open, DialogKit.TopLeft, new Vector2(16, -14),
-            new Vector2(160, 56), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
+        var boardButton = DialogKit.Button(buttonCanvas.transform, "boardBtn", texts.Open, DialogKit.TopLeft, new Vector2(14, -10),
+            new Vector2(144, 48), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
 
         var pile = seats?.players[0]?.cardsCollected;
         if (pile is not null) MakePileTappable(pile);
