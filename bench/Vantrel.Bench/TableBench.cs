@@ -45,7 +45,7 @@ public static class TableBench
         ScoreHelper.Clear();
         var world = new World(new ManualClock()) { Random = new GameRandom(seed) };
         GameAssets.Instance!.speedFactor = 1f;
-        var scene = TableSceneBuilder.Create(world, new TableSceneBuilder.Options { StartGame = false, AutoPlay = true });
+        var scene = TableSceneBuilder.Create(world, new TableSceneBuilder.Options { AutoPlay = true });
         world.Step();
         bool over = false;
         scene.Table.DealEnded += () => over = true;

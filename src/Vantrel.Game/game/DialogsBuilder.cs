@@ -31,10 +31,6 @@ public static class DialogsBuilder
         ui.selectComTypeDialog = ContractDialog(uiObject.transform, "SelectComplexDialog", GameType.Complex, ComplexRightToLeft, art.ComplexPanel, art, texts);
 
         kingdoms.currentKingdomView = Banner(root, art);
-        // The human or the computer chooses from now on; the table's stand-in opening and chooser step aside.
-        kingdoms.chooseKingdom = null;
-        var opening = kingdoms.gameObject.GetComponent<TableOpening>();
-        if (opening is not null) opening.enabled = false;
         return ui;
     }
 

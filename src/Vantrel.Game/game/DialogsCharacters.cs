@@ -18,9 +18,7 @@ public static class DialogsCharacters
     /// <summary>Seats the character: its name and portrait, painted from its name when it has none.</summary>
     public static void Dress(PlayerHolder seat, Player character)
     {
-        character.CharImage ??= PortraitArt.Disc(PortraitArt.ToneOf(character.CharName), character.CharName);
+        character.CharImage ??= CharacterPortraits.For(character.CharName, Characters.TablePortraitPixels);
         seat.SetPlayer(character);
-        var initial = seat.transform.Find("portrait/initial")?.gameObject.GetComponent<Vantrel.Engine.TextMesh>();
-        if (initial is not null) initial.text = GameTexts.Current.InitialOf(character.CharName);
     }
 }

@@ -136,37 +136,4 @@ public static partial class TableSceneBuilder
         faces.Init();
         return card;
     });
-
-    /// <summary>The human's chosen character at seat 0, three others at random at seats 1 to 3.</summary>
-    static void SeatCharacters(World world, PlayersHandler handler, GameTexts texts, TablePictures pictures)
-    {
-        var assets = GameAssets.Instance;
-        var characters = assets is not null && assets.AllPlayers.Count >= 4 ? assets.AllPlayers : StandInCharacters(texts);
-        var pool = new List<Player>(characters);
-        int selected = Math.Clamp(assets?.selectedPlayer ?? 0, 0, pool.Count - 1);
-        var seated = new List<Player> { pool[selected] };
-        pool.RemoveAt(selected);
-        for (int i = 1; i < 4 && pool.Count > 0; i++)
-        {
-            int pick = world.Random.Range(0, pool.Count);
-            seated.Add(pool[pick]);
-            pool.RemoveAt(pick);
-        }
-        for (int i = 0; i < seated.Count; i++)
-        {
-            var seat = handler.players[i]!;
-            var character = seated[i];
-            character.CharImage ??= CharacterPortraits.For(character.CharName, Characters.TablePortraitPixels);
-            seat.SetPlayer(character);
-        }
-        _ = pictures;
-    }
-
-    static List<Player> StandInCharacters(GameTexts texts)
-    {
-        var list = new List<Player>();
-        foreach (var c in texts.Characters) list.Add(new Player(c.Name, null, c.Anger));
-        while (list.Count < 4) list.Add(new Player("Player " + (list.Count + 1), null, ["..."]));
-        return list;
-    }
 }

@@ -8,8 +8,6 @@ public static partial class TableSceneBuilder
 {
     public sealed record Options
     {
-        /// <summary>Start the game by itself after the opening pause (the mode Kingdoms, a random dealer).</summary>
-        public bool StartGame { get; init; } = true;
 
         /// <summary>The computer plays the human's seat too.</summary>
         public bool AutoPlay { get; init; }
@@ -60,37 +58,18 @@ public static partial class TableSceneBuilder
         var kingdoms = cycleObject.AddComponent<KingdomManager>();
         kingdoms.cardsDistirbuter = dealer;
         kingdoms.playersHandler = handler;
-        kingdoms.chooseKingdom = ChooseKingdom;
 
         var ai = cycleObject.AddComponent<GameAIManager>();
         ai.tableManager = table;
         ai.playersHandler = handler;
         ai.autoPlay = options.AutoPlay;
 
-        if (options.StartGame)
-        {
-            var opening = cycleObject.AddComponent<TableOpening>();
-            opening.kingdomManager = kingdoms;
-        }
         DialogsBuilder.Create(root.transform, kingdoms, handler);
 
         root.SetActive(true);
         handler.CollectSeats();
-        SeatCharacters(world, handler, texts, pictures);
         ScoreBoardBuilder.Build(world, handler);
         return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
-    }
-
-    /// <summary>A computer owner (or the human under autoPlay) chooses by its hand; until the contract dialog exists the human's contract is drawn among those still open.</summary>
-    static KingdomManager.KingdomType ChooseKingdom(PlayerHolder owner, List<KingdomManager.KingdomType> open)
-    {
-        bool byHand = owner.isMainPlayer && !(GameAIManager.Instance?.autoPlay ?? false);
-        if (!byHand)
-        {
-            var best = ContractChoice.getBestKingdom(owner);
-            if (open.Contains(best)) return best;
-        }
-        return open[owner.World.Random.Range(0, open.Count)];
     }
 
     static TableManager BuildTable(Transform root, TablePictures pictures, GameTexts texts)

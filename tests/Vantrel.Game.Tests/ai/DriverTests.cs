@@ -27,7 +27,7 @@ public class DriverTests
             World = new World(new ManualClock()) { Random = new GameRandom(seed) };
             GameAssets.Instance!.speedFactor = 0.2f;
             GameAssets.Instance.difficulty = GameDifficulty.Ease;
-            Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options { StartGame = false });
+            Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
             Driver = new GameObject("GameAIManager").AddComponent<GameAIManager>();
             Driver.tableManager = Scene.Table;
             Driver.playersHandler = Scene.Seats;

@@ -23,7 +23,7 @@ internal sealed class BoardFixture
             assets.SoundAudioClips.Add(new GameAssets.SoundAudioClip(s, new AudioClip(s.ToString(), new float[16]), SoundManager.SoundType.sound));
         TableScene? built = null;
         registerScenes?.Invoke(World);
-        World.AddScene(VantrelGame.TableScene, w => built = TableSceneBuilder.Create(w, new TableSceneBuilder.Options { StartGame = false }));
+        World.AddScene(VantrelGame.TableScene, w => built = TableSceneBuilder.Create(w, new TableSceneBuilder.Options()));
         World.LoadSceneNow(World.SceneIndex(VantrelGame.TableScene));
         Scene = built!;
         World.Step();

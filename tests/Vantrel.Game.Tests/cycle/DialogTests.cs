@@ -33,7 +33,8 @@ public class DialogTests
     [Fact]
     public void The_human_owner_picks_by_pointer_once_and_finds_the_played_contract_dimmed_and_inert_next_time()
     {
-        var t = new DialogTable(7);
+        // Seed 5 deals the seven of hearts to the human, who then owns the first kingdom.
+        var t = new DialogTable(5);
         var kingdoms = t.Kingdoms;
         var ui = t.UI;
         // The human plays by hand only for the choice; the computer plays its cards in between.
