@@ -24,29 +24,17 @@ public sealed class DialogsTexts
 
     static DialogsTexts Load(string language)
     {
-        string resource = "Vantrel.Game.texts." + language + ".json";
-        try
+        if (TextsFile.Section(language, "dialogs") is not { ValueKind: JsonValueKind.Object } d) return new DialogsTexts();
+        string Line(string key) => d.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? (v.GetString() ?? "").FixAr(false, false) : "";
+        return new DialogsTexts
         {
-            using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource);
-            if (stream is null) return new DialogsTexts();
-            using var doc = JsonDocument.Parse(stream);
-            if (!doc.RootElement.TryGetProperty("dialogs", out var d)) return new DialogsTexts();
-            string Line(string key) => d.TryGetProperty(key, out var v) ? (v.GetString() ?? "").FixAr(false, false) : "";
-            return new DialogsTexts
-            {
-                ChooseMode = Line("chooseMode"),
-                ChooseContract = Line("chooseContract"),
-                Kingdoms = Line("Kingdoms"),
-                Complex = Line("Complex"),
-                KingdomsHint = Line("kingdomsHint"),
-                ComplexHint = Line("complexHint"),
-                Played = Line("played"),
-            };
-        }
-        catch (JsonException ex)
-        {
-            Log.e("texts", resource + " is unreadable: " + ex.Message);
-            return new DialogsTexts();
-        }
+            ChooseMode = Line("chooseMode"),
+            ChooseContract = Line("chooseContract"),
+            Kingdoms = Line("Kingdoms"),
+            Complex = Line("Complex"),
+            KingdomsHint = Line("kingdomsHint"),
+            ComplexHint = Line("complexHint"),
+            Played = Line("played"),
+        };
     }
 }

@@ -45,28 +45,13 @@ public sealed class ScoreBoardTexts
     /// <summary>One line shaped for display.</summary>
     public string Label(string key) => Logical(key).FixAr(false, false);
 
-    /// <summary>Reads texts/{language}.json; a missing or broken file gives one log line and empty texts.</summary>
+    /// <summary>The "board" section of texts/{language}.json; a missing file or section gives empty texts.</summary>
     public static ScoreBoardTexts Load(string language)
     {
         var texts = new ScoreBoardTexts();
-        string resource = "Vantrel.Game.texts." + language + ".json";
-        try
-        {
-            using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource);
-            if (stream is null)
-            {
-                Log.e("texts", "no data file " + resource);
-                return texts;
-            }
-            using var doc = JsonDocument.Parse(stream);
-            if (doc.RootElement.TryGetProperty("board", out var board))
-                foreach (var entry in board.EnumerateObject())
-                    texts._logical[entry.Name] = entry.Value.GetString() ?? "";
-        }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
-        {
-            Log.e("texts", resource + " is unreadable: " + ex.Message);
-        }
+        if (TextsFile.Section(language, "board") is { ValueKind: JsonValueKind.Object } board)
+            foreach (var entry in board.EnumerateObject())
+                texts._logical[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() ?? "" : "";
         return texts;
     }
 }

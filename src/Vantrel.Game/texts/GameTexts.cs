@@ -29,21 +29,14 @@ public sealed class GameTexts
     public static GameTexts Load(string language)
     {
         var texts = new GameTexts();
-        string resource = "Vantrel.Game.texts." + language + ".json";
+        if (TextsFile.Root(language) is not { } root) return texts;
         try
         {
-            using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource);
-            if (stream is null)
-            {
-                Log.e("texts", "no data file " + resource);
-                return texts;
-            }
-            using var doc = JsonDocument.Parse(stream);
-            texts.Read(doc.RootElement);
+            texts.Read(root);
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception ex) when (ex is InvalidOperationException or KeyNotFoundException)
         {
-            Log.e("texts", resource + " is unreadable: " + ex.Message);
+            Log.e("texts", language + " texts are unreadable: " + ex.Message);
         }
         return texts;
     }
