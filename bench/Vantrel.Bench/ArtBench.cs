@@ -4,7 +4,7 @@ using Vantrel.Game;
 
 namespace Vantrel.Bench;
 
-/// <summary>"art": how long the 53 card pictures and the felts take; "cardsheet PATH": all cards on one PNG to look at.</summary>
+/// <summary>"art": how long the 53 card pictures and a felt take; "cardsheet" and "artsheet": the pictures on a PNG to look at.</summary>
 public static class ArtBench
 {
     [Benchmark("art", "painting the 53 card pictures and a felt")]
@@ -74,6 +74,7 @@ public static class ArtBench
     }
 
     /// <summary>Writes the five felts and the small table pictures onto one PNG.</summary>
+    [Benchmark("artsheet", "tool: the felts, panel, buttons, ring, crown and burst on one PNG (artsheet PATH.png)")]
     public static int ArtSheet(string[] args)
     {
         if (args.Length < 1)

@@ -11,4 +11,13 @@ public sealed record GameOptions
 
     /// <summary>First scene to show: "Table" or "Gallery".</summary>
     public string StartScene { get; init; } = VantrelGame.TableScene;
+
+    /// <summary>The computer plays the human's seat too, contract choices included.</summary>
+    public bool AutoPlay { get; init; }
+
+    /// <summary>The game mode chosen up front, skipping the mode dialog; None asks the player.</summary>
+    public KingdomManager.GameType Mode { get; init; } = KingdomManager.GameType.None;
+
+    /// <summary>JSON Lines file that every game of the run is appended to; null records nothing.</summary>
+    public string? RecordPath { get; init; }
 }

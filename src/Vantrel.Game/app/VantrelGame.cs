@@ -15,6 +15,7 @@ public static class VantrelGame
         if (options.Seed is int seed) world.Random = new GameRandom(seed);
         CardArt.RegisterFolders(world.Resources);
         world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
+        TableRunSetup.Prepare(world, options);
         world.AddScene(TableScene, TableSceneBuilder.Build);
         world.AddScene(GalleryScene, Vantrel.Game.GalleryScene.Build);
     }

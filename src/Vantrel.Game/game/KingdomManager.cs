@@ -17,15 +17,46 @@ public sealed class KingdomManager : Component
     public CardsDistirbuter cardsDistirbuter = null!;
     public PlayerHolder? currentKingdom;
     public PlayersHandler playersHandler = null!;
+    public CurrentKingdom? currentKingdomView;
     public List<KingdomType> gameTypeKingdoms = new();
 
-    /// <summary>Chooses the owner's contract until the contract dialog and the computer's choice are in place.</summary>
+    /// <summary>The seat that dealt the current (or last) deal.</summary>
+    public int lastDealer = -1;
+
+    /// <summary>A mode chosen before the table opened (the command line): the mode dialog is skipped.</summary>
+    public GameType presetGameType = GameType.None;
+
+    /// <summary>Overrides every owner's choice of contract when set (scripted tables); else the dialog or the computer chooses.</summary>
     public Func<PlayerHolder, List<KingdomType>, KingdomType>? chooseKingdom;
+
+    /// <summary>The mode is set and the first deal has started.</summary>
+    public event Action<GameType>? GameTypeSet;
+
+    /// <summary>A contract is installed; the hands are complete and nobody has played yet.</summary>
+    public event Action<KingdomType>? KingdomSet;
+
+    /// <summary>A deal has been scored into the ledger and the table cleared.</summary>
+    public event Action? DealFinished;
+
+    /// <summary>The last deal of the game has been scored; the end-of-game board follows.</summary>
+    public event Action? GameEnded;
+
+    public const int KingdomsDeals = 20;
+    public const int ComplexDeals = 8;
 
     static readonly KingdomType[] KingdomsMode = [KingdomType.Trix, KingdomType.KingOfHearts, KingdomType.Queens, KingdomType.Diamonds, KingdomType.Ltoosh];
     static readonly KingdomType[] ComplexMode = [KingdomType.Trix, KingdomType.Complex];
 
+    /// <summary>The contracts of a mode, in the mode's order.</summary>
+    public static IReadOnlyList<KingdomType> KingdomsOf(GameType gameType) => gameType == GameType.Complex ? ComplexMode : KingdomsMode;
+
     protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        currentKingdomView?.gameObject.SetActive(false);
+        this.PostDelay(0.5f * GamePace.Factor, SelectGameType);
+    }
 
     protected override void OnDestroy()
     {
@@ -36,18 +67,28 @@ public sealed class KingdomManager : Component
 
     public KingdomType currentKingdomPlay() => currentKingdomType;
 
-    /// <summary>Starts a game in the given mode: a random seat deals.</summary>
-    public void SetGameType(GameType gameType)
+    /// <summary>Asks the human for the mode, unless it is chosen already.</summary>
+    public void SelectGameType()
     {
         if (currentGameType != GameType.None) return;
+        if (presetGameType != GameType.None) SetGameType(presetGameType);
+        else UIManager.Instance?.ShowSelectGame();
+    }
+
+    /// <summary>Starts a game in the given mode: a random seat deals. Only the first call of a game counts.</summary>
+    public void SetGameType(GameType gameType)
+    {
+        if (currentGameType != GameType.None || gameType == GameType.None) return;
         currentGameType = gameType;
+        UIManager.Instance?.HideSelectGame();
         int dealer = World.Random.Range(0, 4);
-        cardsDistirbuter.StartDealing(dealer);
+        Deal(dealer);
         playersHandler.players[0]?.ShowMessage(gameType);
         gameTypeKingdoms.Clear();
         Log.Event("GameType", gameType.ToString(), null);
         Log.Event("StartGame", "Click", null);
-        gameTypeKingdoms.AddRange(gameType == GameType.Complex ? ComplexMode : KingdomsMode);
+        gameTypeKingdoms.AddRange(KingdomsOf(gameType));
+        GameTypeSet?.Invoke(gameType);
     }
 
     /// <summary>The seat dealt the seven of hearts in the first deal owns the first kingdom.</summary>
@@ -57,7 +98,7 @@ public sealed class KingdomManager : Component
         if (seat.player is not null) ScoreHelper.get().setKingdomOnwer(seat.player);
         seat.ShowMessage(Message.MessageType.MyKingdon);
         seat.transform.Find("crown")?.gameObject.SetActive(true);
-        playersHandler.setActivPlayer(seat.transform.GetSiblingIndex());
+        playersHandler.setActivPlayer(seat.SeatIndex);
     }
 
     /// <summary>Called when the human's last dealt card lands: the owner chooses a contract.</summary>
@@ -65,10 +106,32 @@ public sealed class KingdomManager : Component
     {
         if (currentKingdomType != KingdomType.None || currentKingdom is null) return;
         var open = OpenKingdoms(currentKingdom);
-        if (open.Count == 0 || chooseKingdom is null) return;
-        var k = chooseKingdom(currentKingdom, open);
+        if (open.Count == 0) return;
+        if (chooseKingdom is not null)
+        {
+            SetKingdomType(chooseKingdom(currentKingdom, open));
+            return;
+        }
+        bool autoPlay = Driver?.autoPlay ?? false;
+        if (currentKingdom.isMainPlayer && !autoPlay)
+        {
+            if (currentGameType == GameType.Kingdoms) UIManager.Instance?.ShowSelectKingdom(played);
+            else UIManager.Instance?.ShowSelecComtKingdom(played);
+            return;
+        }
+        var k = ContractChoice.getBestKingdom(currentKingdom);
         Log.i("SelectKingdom" + currentKingdom.player?.CharName, k);
         SetKingdomType(k);
+    }
+
+    /// <summary>This table's computer-player driver, even while another world's is the shared one.</summary>
+    GameAIManager? Driver
+    {
+        get
+        {
+            var driver = GameAIManager.Instance;
+            return driver is not null && driver.Exists() && driver.World == World ? driver : World.FindObjectOfType<GameAIManager>();
+        }
     }
 
     /// <summary>The contracts of the mode the owner has not yet chosen, in the mode's order.</summary>
@@ -80,60 +143,105 @@ public sealed class KingdomManager : Component
         return open;
     }
 
-    /// <summary>Installs a contract (or clears it with None) and starts play with the owner.</summary>
+    /// <summary>Installs a contract and starts play with the owner; None clears it at the end of a deal.</summary>
     public void SetKingdomType(KingdomType k)
     {
-        if (k != KingdomType.None && currentKingdomType != KingdomType.None) return;
-        currentKingdomType = k;
-        if (k == KingdomType.None) return;
-        var table = TableManager.Instance;
-        ScoreHelper.get().setKingdomType(k);
-        if (k == KingdomType.Trix) table?.TrixConfig(); else table?.OtherConfig();
-        currentKingdom?.ShowMessage(k);
-        currentKingdom?.playedKingdoms.Add(k);
-        playersHandler.DeterminePlaying();
-    }
-
-    public bool isGameEnded()
-    {
-        int played = 0;
-        foreach (var seat in playersHandler.players)
-            if (seat is not null) played += seat.playedKingdoms.Count;
-        return played == (currentGameType == GameType.Complex ? 8 : 20);
-    }
-
-    /// <summary>After a deal: the next deal, by the same owner or by the next seat; nothing once the game is over.</summary>
-    public void CheckKigdom()
-    {
-        if (isGameEnded())
+        if (k == KingdomType.None)
         {
-            Log.i("CheckKigdom", "game over");
+            currentKingdomType = k;
+            currentKingdomView?.gameObject.SetActive(false);
             return;
         }
-        Continue();
+        // A second tap while the dialog leaves, or a contract the owner has had, installs nothing.
+        if (currentKingdomType != KingdomType.None || currentKingdom is null) return;
+        if (!OpenKingdoms(currentKingdom).Contains(k)) return;
+        currentKingdomType = k;
+        if (currentKingdomView is not null)
+        {
+            currentKingdomView.gameObject.SetActive(true);
+            currentKingdomView.setKigdom(k);
+        }
+        ScoreHelper.get().setKingdomType(k);
+        var table = TableManager.Instance;
+        if (k == KingdomType.Trix) table?.TrixConfig(); else table?.OtherConfig();
+        currentKingdom.ShowMessage(k);
+        currentKingdom.playedKingdoms.Add(k);
+        KingdomSet?.Invoke(k);
+        playersHandler.DeterminePlaying();
+        if (currentKingdom.isMainPlayer)
+        {
+            if (currentGameType == GameType.Kingdoms) UIManager.Instance?.HideSelectKingdom();
+            else UIManager.Instance?.HideSelectComKingdom();
+        }
     }
 
+    /// <summary>Deals a game of the mode holds in all.</summary>
+    public int DealsInGame => currentGameType == GameType.Complex ? ComplexDeals : KingdomsDeals;
+
+    /// <summary>Deals chosen so far, over the four seats.</summary>
+    public int DealsPlayed
+    {
+        get
+        {
+            int played = 0;
+            foreach (var seat in playersHandler.players)
+                if (seat is not null) played += seat.playedKingdoms.Count;
+            return played;
+        }
+    }
+
+    public bool isGameEnded() => DealsPlayed == DealsInGame;
+
+    /// <summary>After a deal: the score board, whose closing starts the next deal or, at the end, a new game.</summary>
+    public void CheckKigdom()
+    {
+        DealFinished?.Invoke();
+        if (isGameEnded())
+        {
+            GameEnded?.Invoke();
+            ShowBoard(gameOver: true);
+            return;
+        }
+        ShowBoard(gameOver: false);
+    }
+
+    /// <summary>The board after a deal; without a board in the scene the game goes straight on.</summary>
+    void ShowBoard(bool gameOver)
+    {
+        var board = ScoreDialog.Instance;
+        if (board is null || !board.Exists() || board.World != World)
+        {
+            if (!gameOver) this.PostDelay(0f, Continue);
+            return;
+        }
+        if (gameOver) board.EndGame().Show(() => GameManager.Instance?.Reload());
+        else board.Show(Continue);
+    }
+
+    /// <summary>The next deal: by the same owner, or after its last contract by the seat after it.</summary>
     void Continue()
     {
         var owner = currentKingdom;
-        if (owner is null) return;
-        int perOwner = currentGameType == GameType.Complex ? 2 : 5;
-        if (owner.playedKingdoms.Count == perOwner)
+        if (owner is null || isGameEnded()) return;
+        int perOwner = KingdomsOf(currentGameType).Count;
+        if (owner.playedKingdoms.Count >= perOwner)
         {
             int next = nextKingdom();
             currentKingdom = playersHandler.players[next];
             playersHandler.setKigdom(next);
             if (currentKingdom?.player is not null) ScoreHelper.get().setKingdomOnwer(currentKingdom.player);
-            cardsDistirbuter.StartDealing(next);
+            Deal(next);
             return;
         }
-        cardsDistirbuter.StartDealing(owner.transform.GetSiblingIndex());
+        Deal(owner.SeatIndex);
+    }
+
+    void Deal(int dealer)
+    {
+        lastDealer = dealer;
+        cardsDistirbuter.StartDealing(dealer);
     }
 
     /// <summary>The seat after the owner in the direction of play.</summary>
-    public int nextKingdom()
-    {
-        int index = currentKingdom?.transform.GetSiblingIndex() ?? 0;
-        return index == 0 ? 3 : index - 1;
-    }
+    public int nextKingdom() => PlayersHandler.NextIndex(currentKingdom?.SeatIndex ?? 0);
 }

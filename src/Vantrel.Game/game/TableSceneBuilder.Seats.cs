@@ -26,10 +26,6 @@ public static partial class TableSceneBuilder
         var portrait = new GameObject("portrait", seatObject.transform);
         var portraitRenderer = portrait.AddComponent<SpriteRenderer>();
         portraitRenderer.sortingOrder = 20;
-        var initial = new GameObject("initial", portrait.transform).AddComponent<TextMesh>();
-        initial.size = 0.42f;
-        initial.sortingOrder = 21;
-        initial.color = Color.Hex("#FFF8E8");
 
         var name = new GameObject("name", seatObject.transform).AddComponent<TextMesh>();
         name.transform.localPosition = new Vector3(layout.NameOffset, 0f);
@@ -140,39 +136,4 @@ public static partial class TableSceneBuilder
         faces.Init();
         return card;
     });
-
-    /// <summary>The human's chosen character at seat 0, three others at random at seats 1 to 3.</summary>
-    static void SeatCharacters(World world, PlayersHandler handler, GameTexts texts, TablePictures pictures)
-    {
-        var assets = GameAssets.Instance;
-        var characters = assets is not null && assets.AllPlayers.Count >= 4 ? assets.AllPlayers : StandInCharacters(texts);
-        var pool = new List<Player>(characters);
-        int selected = Math.Clamp(assets?.selectedPlayer ?? 0, 0, pool.Count - 1);
-        var seated = new List<Player> { pool[selected] };
-        pool.RemoveAt(selected);
-        for (int i = 1; i < 4 && pool.Count > 0; i++)
-        {
-            int pick = world.Random.Range(0, pool.Count);
-            seated.Add(pool[pick]);
-            pool.RemoveAt(pick);
-        }
-        for (int i = 0; i < seated.Count; i++)
-        {
-            var seat = handler.players[i]!;
-            var character = seated[i];
-            character.CharImage ??= PortraitArt.Disc(PortraitArt.ToneOf(character.CharName), character.CharName);
-            seat.SetPlayer(character);
-            var initial = seat.transform.Find("portrait/initial")?.gameObject.GetComponent<TextMesh>();
-            if (initial is not null) initial.text = texts.InitialOf(character.CharName);
-        }
-        _ = pictures;
-    }
-
-    static List<Player> StandInCharacters(GameTexts texts)
-    {
-        var list = new List<Player>();
-        foreach (var c in texts.Characters) list.Add(new Player(c.Name, null, c.Anger));
-        while (list.Count < 4) list.Add(new Player("Player " + (list.Count + 1), null, ["..."]));
-        return list;
-    }
 }

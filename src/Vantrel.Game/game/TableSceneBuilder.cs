@@ -8,8 +8,9 @@ public static partial class TableSceneBuilder
 {
     public sealed record Options
     {
-        /// <summary>Start the game by itself after the opening pause (the mode Kingdoms, a random dealer).</summary>
-        public bool StartGame { get; init; } = true;
+
+        /// <summary>The computer plays the human's seat too.</summary>
+        public bool AutoPlay { get; init; }
     }
 
     /// <summary>The scene builder registered as the "Table" scene.</summary>
@@ -57,17 +58,17 @@ public static partial class TableSceneBuilder
         var kingdoms = cycleObject.AddComponent<KingdomManager>();
         kingdoms.cardsDistirbuter = dealer;
         kingdoms.playersHandler = handler;
-        kingdoms.chooseKingdom = (owner, open) => open[owner.World.Random.Range(0, open.Count)];
 
-        if (options.StartGame)
-        {
-            var opening = cycleObject.AddComponent<TableOpening>();
-            opening.kingdomManager = kingdoms;
-        }
+        var ai = cycleObject.AddComponent<GameAIManager>();
+        ai.tableManager = table;
+        ai.playersHandler = handler;
+        ai.autoPlay = options.AutoPlay;
+
+        DialogsBuilder.Create(root.transform, kingdoms, handler);
 
         root.SetActive(true);
         handler.CollectSeats();
-        SeatCharacters(world, handler, texts, pictures);
+        ScoreBoardBuilder.Build(world, handler);
         return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
     }
 
@@ -106,7 +107,7 @@ public static partial class TableSceneBuilder
         table.Boom = boom;
 
         var pass = new GameObject("passTrex", tableObject.transform);
-        pass.transform.position = new Vector3(-4.2f, -2.0f, -1f);
+        pass.transform.position = new Vector3(-3.6f, -1.05f, -1f);
         var face = pass.AddComponent<SpriteRenderer>();
         face.sprite = pictures.Button;
         face.sortingOrder = 40;

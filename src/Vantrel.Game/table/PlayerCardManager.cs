@@ -19,7 +19,7 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     public bool isPlaying = true;
     public bool goMove;
     public CardTurnOverTrans CardTurnOver = null!;
-    public Color dimmed = new(0.55f, 0.55f, 0.55f, 1f);
+    public Color dimmed = new(0.5f, 0.5f, 0.55f, 1f);
     public bool OnTable;
 
     BoxCollider2D? _collider;

@@ -101,6 +101,7 @@ public sealed partial class TableManager
     /// <summary>Passes the Trix turn to the next seat.</summary>
     public void PassTrex()
     {
+        RaisePassed();
         SoundManager.Instance?.PlaySound(SoundManager.Sound.BoxPlain);
         // The passing seat's cards must not stay playable while the turn travels on.
         playersHandler.activePlayer?.setCanPlay(false);

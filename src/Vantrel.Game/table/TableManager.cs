@@ -75,6 +75,7 @@ public sealed partial class TableManager : Component
     /// <summary>A played card has landed: record it and move the play on.</summary>
     public void CardPlayed(PlayerCardManager lastCard)
     {
+        CardLanded?.Invoke(lastCard);
         lastPlayTime = World.time;
         cardsOnTable.Add(lastCard);
         cardDeck.Add(lastCard.card);
@@ -194,6 +195,17 @@ public sealed partial class TableManager : Component
 
     /// <summary>Raised after a deal is scored and the table cleared, before the contract cycle goes on.</summary>
     public event Action? DealEnded;
+
+    /// <summary>Raised as a played card reaches the table, before the rules look at it.</summary>
+    public event Action<PlayerCardManager>? CardLanded;
+
+    /// <summary>Raised when the active seat passes in Trix, before the turn moves on.</summary>
+    public event Action<PlayerHolder>? Passed;
+
+    void RaisePassed()
+    {
+        if (playersHandler.activePlayer is { } seat) Passed?.Invoke(seat);
+    }
 
     public void ClearTable()
     {

@@ -6,7 +6,7 @@ namespace Vantrel.Game;
 /// <summary>The player-facing texts of one language, read once from the game's embedded data file and shaped for display.</summary>
 public sealed class GameTexts
 {
-    public sealed record Character(string Name, List<string> Anger, string Initial);
+    public sealed record Character(string Name, List<string> Anger);
 
     public Dictionary<string, string> Kingdoms { get; } = new();
     public string Pass { get; private set; } = "";
@@ -24,14 +24,6 @@ public sealed class GameTexts
     /// <summary>The seat's speech lines; a seat beyond the file's list gets the first seat's lines.</summary>
     public List<Message> SeatMessages(int seat) =>
         Seats.Count == 0 ? new List<Message>() : new List<Message>(Seats[seat < Seats.Count ? seat : 0]);
-
-    /// <summary>The shaped first letter of a character of the file, for its stand-in portrait; empty for others.</summary>
-    public string InitialOf(string shapedName)
-    {
-        foreach (var c in Characters)
-            if (c.Name == shapedName) return c.Initial;
-        return "";
-    }
 
     /// <summary>Reads texts/{language}.json; a missing or broken file gives one log line and empty texts.</summary>
     public static GameTexts Load(string language)
@@ -72,7 +64,7 @@ public sealed class GameTexts
                 if (c.TryGetProperty("anger", out var lines))
                     foreach (var line in lines.EnumerateArray()) anger.Add(Shape(line.GetString() ?? ""));
                 string name = c.GetProperty("name").GetString() ?? "";
-                Characters.Add(new Character(Shape(name), anger, name.Length > 0 ? Shape(name[..1]) : ""));
+                Characters.Add(new Character(Shape(name), anger));
             }
         }
         if (root.TryGetProperty("seats", out var seats))

@@ -69,6 +69,8 @@ public sealed class VantrelCommandLine
     readonly Option<double> _benchFrames = new("--bench-frames") { Hidden = true, Recursive = true, CustomParser = ValueParsers.Seconds };
     readonly Option<double> _quitAfter = new("--quit-after") { Hidden = true, Recursive = true, CustomParser = ValueParsers.Seconds };
 
+    readonly CycleOptions _cycle = new();
+
     readonly RootCommand _root;
 
     public VantrelCommandLine(Func<LaunchRequest, int> launch)
@@ -89,6 +91,7 @@ public sealed class VantrelCommandLine
         _root = new RootCommand($"{VantrelGame.Title}: Trix against three computer characters");
         foreach (var o in new Option[] { _seed, _speed, _font, _screenshot, _after, _size, _mute, _benchStartup, _benchBare, _benchFrames, _quitAfter })
             _root.Options.Add(o);
+        foreach (var o in _cycle.All) _root.Options.Add(o);
         _root.Validators.Add(CheckCombination);
         _root.SetAction(r => launch(Request(r, VantrelGame.TableScene)));
 
@@ -96,6 +99,7 @@ public sealed class VantrelCommandLine
         gallery.Validators.Add(CheckCombination);
         gallery.SetAction(r => launch(Request(r, VantrelGame.GalleryScene)));
         _root.Subcommands.Add(gallery);
+        _root.Subcommands.Add(new SimulateCommand(_cycle, _seed, _speed).Command);
     }
 
     void CheckCombination(CommandResult r)
@@ -121,7 +125,7 @@ public sealed class VantrelCommandLine
     {
         var (width, height) = r.GetValue(_size) ?? (1280, 720);
         double frames = r.GetValue(_benchFrames);
-        var game = new GameOptions { Seed = r.GetValue(_seed), Speed = r.GetValue(_speed), StartScene = scene };
+        var game = _cycle.Apply(r, new GameOptions { Seed = r.GetValue(_seed), Speed = r.GetValue(_speed), StartScene = scene });
         var window = new WindowSettings
         {
             Width = width,

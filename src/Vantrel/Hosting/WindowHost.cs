@@ -19,6 +19,8 @@ public static class WindowHost
         var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
+        var share = new DesktopShare(window, world);
+        GameShare.Use(world, new FileShareService(ShareFolder.Default, share.WritePng, share.SetClipboardText));
         VantrelGame.Start(world, request.Game);
         return window.Run(world, request.Run);
     }

@@ -27,7 +27,7 @@ public class DriverTests
             World = new World(new ManualClock()) { Random = new GameRandom(seed) };
             GameAssets.Instance!.speedFactor = 0.2f;
             GameAssets.Instance.difficulty = GameDifficulty.Ease;
-            Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options { StartGame = false });
+            Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
             Driver = new GameObject("GameAIManager").AddComponent<GameAIManager>();
             Driver.tableManager = Scene.Table;
             Driver.playersHandler = Scene.Seats;
@@ -67,7 +67,12 @@ public class DriverTests
             Scene.Kingdoms.SetGameType(contract == K.Complex ? KingdomManager.GameType.Complex : KingdomManager.GameType.Kingdoms);
         }
 
-        public bool RunUntil(Func<bool> done, double seconds = 900) => World.RunUntil(done, seconds, Frame);
+        // The score board waits for a press after every deal; nobody is there to read it.
+        public bool RunUntil(Func<bool> done, double seconds = 900) => World.RunUntil(() =>
+        {
+            ScoreBoards.CloseIfOpen(World);
+            return done();
+        }, seconds, Frame);
     }
 
     [Theory]

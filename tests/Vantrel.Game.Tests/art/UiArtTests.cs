@@ -21,6 +21,11 @@ public class UiArtTests
         Assert.Equal(0, Pixels.At(t, 1, 1).A);
         var rim = Pixels.At(t, 100, 2);
         Assert.True(rim.R > 160 && rim.G > 120 && rim.B < 110, "gold rim");
+
+        // The nine-slice borders hold the whole rounded corner, so stretching never bends it.
+        var border = UiArt.Panel(200, 120, 18f).Border;
+        Assert.True(border.X >= 18f && border.X == border.Y && border.Y == border.Z && border.Z == border.W);
+        Assert.True(UiArt.Panel(30, 30).Border.X < 15f);
     }
 
     [Theory]

@@ -26,7 +26,8 @@ public class DealingTests
     public void After_a_deal_the_hands_hold_each_card_once_sorted_and_the_human_holds_them_face_up()
     {
         var h = new TableHarness(72);
-        h.Kingdoms.chooseKingdom = null;
+        // Nobody plays, so the hands stay as dealt once the owner has chosen.
+        h.Seats.onPlayerTurn = null;
         h.Kingdoms.SetGameType(KingdomManager.GameType.Kingdoms);
         Assert.True(h.World.RunUntil(() => !h.Table.isDealing, 30, TableHarness.Frame));
         var all = h.Seats.players.SelectMany(s => s!.cardDeck.sorted).ToList();

@@ -29,7 +29,7 @@ internal sealed class TableHarness
         ScoreHelper.Clear();
         World = new World(new ManualClock()) { Random = new GameRandom(seed) };
         GameAssets.Instance!.speedFactor = speed;
-        Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options { StartGame = false });
+        Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
         World.Step();
         Scene.Seats.onPlayerTurn = PlayTurn;
         Scene.Table.DealEnded += () =>

@@ -10,6 +10,7 @@ public static class DialogArt
     public static readonly Color Cream = Color.Hex("#FFF3D6");
     public static readonly Color ButtonInk = Color.Hex("#3A2606");
     public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+    public static readonly Color Underlay = Color.Hex("#0E131B").WithAlpha(0.6f);
 
     static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 

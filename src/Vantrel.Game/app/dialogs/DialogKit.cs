@@ -52,6 +52,11 @@ public static class DialogKit
     /// <summary>The dark rounded panel with the gold rim; it catches the pointer so nothing under it reacts.</summary>
     public static UIImage Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
+        // A dark underlay keeps the text legible over busy tables and other dialogs.
+        var underlay = Place(parent, name + "Underlay", anchor, position, size - new Vector2(6, 6)).AddComponent<UIImage>();
+        underlay.color = DialogArt.Underlay;
+        underlay.cornerRadius = 16f;
+        underlay.raycastTarget = false;
         var image = Place(parent, name, anchor, position, size).AddComponent<UIImage>();
         image.sprite = DialogArt.Panel;
         image.type = UIImageType.Sliced;
@@ -88,8 +93,8 @@ public static class DialogKit
         button.transition = ButtonTransition.Scale;
         button.onClick.AddListener(onClick);
         var ink = color == ButtonColor.Green ? DialogArt.Cream : DialogArt.ButtonInk;
-        var text = Label(rect.transform, "label", label, size.Y * 0.46f, ink, TextAlign.Center, Center,
-            new Vector2(0, 2), new Vector2(size.X - 24, size.Y - 12));
+        var text = Label(rect.transform, "label", label, size.Y * 0.6f, ink, TextAlign.Center, Center,
+            new Vector2(0, 2), new Vector2(size.X - 24, size.Y - 6));
         text.raycastTarget = false;
         return button;
     }

@@ -34,7 +34,7 @@ internal static class CardFace
     static void DrawIndex(Painter p, char suit, int rank)
     {
         var ink = SuitPips.Ink(suit);
-        CardGlyphs.Draw(p, RankText(rank), CardLayout.IndexCenterX, CardLayout.IndexTop, CardLayout.IndexHeight, ink, 0.155f);
+        CardGlyphs.Draw(p, RankText(rank), CardLayout.IndexCenterX, CardLayout.IndexTop, CardLayout.IndexHeight, ink, 0.17f);
         SuitPips.Draw(p, suit, CardLayout.IndexCenterX, CardLayout.IndexPipY, CardLayout.IndexPipHeight);
     }
 

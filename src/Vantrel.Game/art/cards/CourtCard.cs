@@ -48,7 +48,7 @@ internal static class CourtCard
     {
         p.Save();
         p.ClipRect(x, y, w, h);
-        p.Opacity = 0.16f;
+        p.Opacity = 0.12f;
         var trellis = new VectorPath();
         const float step = 12f;
         for (float o = -h; o < w + h; o += step)

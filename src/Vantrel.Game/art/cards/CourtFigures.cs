@@ -51,16 +51,16 @@ internal static class CourtFigures
     {
         // Shoulders and a straight-sided gown down to the split, where a gold belt joins the two halves.
         var body = new VectorPath()
-            .MoveTo(15f, Split + 2f)
-            .LineTo(18f, 92f)
+            .MoveTo(24f, Split + 2f)
+            .CubicTo(21f, 108f, 17f, 100f, 18f, 92f)
             .CubicTo(20f, 80f, 31f, 74f, 45f, 72f)
             .LineTo(79f, 72f)
             .CubicTo(93f, 74f, 104f, 80f, 106f, 92f)
-            .LineTo(109f, Split + 2f)
+            .CubicTo(107f, 100f, 103f, 108f, 100f, Split + 2f)
             .Close();
         Inks.Shape(p, body, c.Robe);
-        p.Stroke(new VectorPath().MoveTo(28f, 107f).CubicTo(28f, 98f, 30f, 90f, 36f, 84f), Inks.Outline, 0.9f);
-        p.Stroke(new VectorPath().MoveTo(96f, 107f).CubicTo(96f, 98f, 94f, 90f, 88f, 84f), Inks.Outline, 0.9f);
+        p.Stroke(new VectorPath().MoveTo(33f, 110f).CubicTo(31f, 100f, 32f, 90f, 37f, 84f), Inks.Outline, 0.9f);
+        p.Stroke(new VectorPath().MoveTo(91f, 110f).CubicTo(93f, 100f, 92f, 90f, 87f, 84f), Inks.Outline, 0.9f);
 
         var front = new VectorPath()
             .MoveTo(47f, 73f).LineTo(77f, 73f).LineTo(82f, Split + 2f).LineTo(42f, Split + 2f).Close();
@@ -70,14 +70,14 @@ internal static class CourtFigures
         for (int i = 0; i < 3; i++) Diamond(p, HeadX, 85f + i * 10f, 3.5f, 4.5f, Inks.Gold);
         for (int i = 0; i < 3; i++)
         {
-            p.FillCircle(24f + i * 2f, 100f - i * 8f, 1.7f, Inks.Gold);
-            p.FillCircle(100f - i * 2f, 100f - i * 8f, 1.7f, Inks.Gold);
+            p.FillCircle(26f - i * 1.5f, 104f - i * 8f, 1.7f, Inks.Gold);
+            p.FillCircle(98f + i * 1.5f, 104f - i * 8f, 1.7f, Inks.Gold);
         }
 
         // The belt, half of it on each side of the split.
-        var belt = new VectorPath().AddRect(15.5f, Split - 5f, 93f, 8f);
+        var belt = new VectorPath().AddRect(22.5f, Split - 5f, 79f, 8f);
         Inks.Shape(p, belt, Inks.Gold, 1f);
-        for (int i = 0; i < 9; i++) Diamond(p, 20f + i * 10.5f, Split, 2.8f, 3.4f, c.Front);
+        for (int i = 0; i < 8; i++) Diamond(p, 27f + i * 10f, Split, 2.8f, 3.4f, c.Front);
 
         if (ermine)
         {

@@ -16,7 +16,7 @@ public static class UiArt
     /// <summary>Corner inset for nine-slice drawing of <see cref="Panel"/>: the corners and the rim lie within it.</summary>
     public const int PanelSliceInset = 24;
 
-    /// <summary>A rounded dark translucent panel with a gold border; stretch it by nine-slicing at <see cref="PanelSliceInset"/>.</summary>
+    /// <summary>A rounded dark translucent panel with a gold border, its nine-slice <see cref="Sprite.Border"/> set so it stretches to any size.</summary>
     public static Sprite Panel(int width = 96, int height = 96, float radius = 18f)
     {
         var (t, p) = Canvas(width, height, "Panel");
@@ -28,7 +28,10 @@ public static class UiArt
         p.Opacity = 0.35f;
         p.Stroke(new VectorPath().AddRoundedRect(6f, 6f, width - 12f, height - 12f, MathF.Max(0f, r - 4f)), Gold, 1f);
         p.Restore();
-        return Done(t, p);
+        var sprite = Done(t, p);
+        float inset = MathF.Min(MathF.Max(PanelSliceInset, r + 6f), MathF.Min(t.Width, t.Height) / 2f - 1f);
+        sprite.Border = new Vector4(inset);
+        return sprite;
     }
 
     /// <summary>A raised, glossy button face; the pressed look sits lower with no shadow.</summary>
@@ -66,7 +69,11 @@ public static class UiArt
         p.FillRoundedRect(8f, y + 3f, width - 16f, h * 0.42f, MathF.Max(0f, r - 5f), Color.white);
         p.Restore();
         p.Stroke(face, rim, 2f);
-        return Done(t, p);
+        // Sliced across only: the rounded ends keep their shape when the button widens.
+        var sprite = Done(t, p);
+        float ends = MathF.Min(r + 8f, t.Width / 2f - 1f);
+        sprite.Border = new Vector4(ends, 0f, ends, 0f);
+        return sprite;
     }
 
     /// <summary>A soft gold halo with a bright ring, transparent in the middle: the turn indicator.</summary>

@@ -1,0 +1,48 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>
+/// One complete game on the real table scene and a manual clock, every seat played by the computer; the score
+/// board is closed as soon as it opens.
+/// </summary>
+public sealed class HeadlessGame
+{
+    /// <summary>Game time one frame advances: the deal, the flights and the pauses each take a frame or more.</summary>
+    public const double Frame = 0.5;
+
+    /// <summary>Longest game time a game may take before it counts as stuck.</summary>
+    public const double MaxSeconds = 20000;
+
+    public readonly World World;
+    public readonly TableScene Scene;
+    public bool Ended { get; private set; }
+
+    public HeadlessGame(KingdomManager.GameType mode, int? seed, GameRecordWriter? record, float speed = 1f)
+    {
+        World = new World(new ManualClock()) { Random = seed is int s ? new GameRandom(s) : new GameRandom() };
+        World.MakeCurrent();
+        ScoreHelper.Clear();
+        GameAssets.Instance!.speedFactor = speed;
+        Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
+        TableRunSetup.Apply(World, new GameOptions { Seed = seed, Mode = mode, AutoPlay = true, Speed = speed }, record);
+        Scene.Kingdoms.GameEnded += () => Ended = true;
+    }
+
+    /// <summary>Runs frames until the last deal is scored; false when the game got stuck.</summary>
+    public bool Run(double frame = Frame, double maxSeconds = MaxSeconds)
+    {
+        World.MakeCurrent();
+        return World.RunUntil(() =>
+        {
+            ScoreBoards.CloseIfOpen(World);
+            return Ended;
+        }, maxSeconds, frame);
+    }
+
+    /// <summary>Each seat's total over the game, seat 0 first.</summary>
+    public int[] Totals() => ScoreHelper.get().Total().Select(s => s.score).ToArray();
+
+    /// <summary>The seat the board celebrates at the end.</summary>
+    public int Winner() => ScoreBoardRanking.WinnerSeat(ScoreHelper.get());
+}

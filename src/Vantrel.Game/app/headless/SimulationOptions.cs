@@ -1,0 +1,14 @@
+namespace Vantrel.Game;
+
+/// <summary>What a headless simulation runs: how many games, of which mode, from which seed, recorded where.</summary>
+public sealed record SimulationOptions
+{
+    public int Games { get; init; } = 1;
+    public KingdomManager.GameType Mode { get; init; } = KingdomManager.GameType.Kingdoms;
+
+    /// <summary>Game g is seeded with Seed + g; null seeds every game afresh.</summary>
+    public int? Seed { get; init; }
+
+    public string? RecordPath { get; init; }
+    public float Speed { get; init; } = 1f;
+}

@@ -1,0 +1,49 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>Applies a run's choices (autoplay, a preset mode, the record) to every table scene as it is built.</summary>
+public static class TableRunSetup
+{
+    /// <summary>
+    /// Watches the world's scene loads; call once, before the first scene loads. Opens the record file of
+    /// <see cref="GameOptions.RecordPath"/>; one that cannot be written is reported and the game goes on unrecorded.
+    /// </summary>
+    public static GameRecordWriter? Prepare(World world, GameOptions options)
+    {
+        GameRecordWriter? record = null;
+        if (options.RecordPath is { } path)
+        {
+            record = GameRecordWriter.Open(path, out var problem);
+            if (record is null) PlatformLog.Error(problem ?? "cannot write the record file " + path);
+        }
+        world.SceneLoaded += w => Apply(w, options, record);
+        return record;
+    }
+
+    /// <summary>Sets up the table scene now in the world, if there is one.</summary>
+    public static void Apply(World world, GameOptions options, GameRecordWriter? record)
+    {
+        var kingdoms = world.FindObjectOfType<KingdomManager>();
+        var table = world.FindObjectOfType<TableManager>();
+        if (kingdoms is null || table is null) return;
+        kingdoms.presetGameType = options.Mode;
+        EnsureDriver(world, table, kingdoms.playersHandler).autoPlay = options.AutoPlay;
+        if (record is not null) GameRecorder.Attach(kingdoms, table, record, options.Seed);
+    }
+
+    /// <summary>The table's computer-player driver, added when the scene has none.</summary>
+    public static GameAIManager EnsureDriver(World world, TableManager table, PlayersHandler seats)
+    {
+        var driver = world.FindObjectOfType<GameAIManager>();
+        if (driver is not null) return driver;
+        world.MakeCurrent();
+        var holder = new GameObject("GameAIManager", table.transform.parent);
+        holder.SetActive(false);
+        driver = holder.AddComponent<GameAIManager>();
+        driver.tableManager = table;
+        driver.playersHandler = seats;
+        holder.SetActive(true);
+        return driver;
+    }
+}

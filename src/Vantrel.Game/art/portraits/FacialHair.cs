@@ -1,0 +1,9 @@
+namespace Vantrel.Game;
+
+internal enum FacialHair
+{
+    None,
+    Moustache,
+    Stubble,
+    Beard,
+}

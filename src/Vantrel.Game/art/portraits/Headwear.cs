@@ -1,0 +1,9 @@
+namespace Vantrel.Game;
+
+internal enum Headwear
+{
+    None,
+    Keffiyeh,
+    FlatCap,
+    Headscarf,
+}

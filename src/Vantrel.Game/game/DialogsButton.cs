@@ -1,0 +1,72 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>The face of a dialog button: it brightens under the pointer, sinks while pressed, and dims when inert.</summary>
+public sealed class DialogsButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public SpriteRenderer face = null!;
+    public Sprite? normal, hover, pressed;
+
+    /// <summary>Pictures and labels on the face, tinted with it.</summary>
+    public List<SpriteRenderer> pictures = new();
+    public List<TextMesh> labels = new();
+
+    bool _over, _down;
+
+    BoxCollider2D? Box => GetComponent<BoxCollider2D>();
+
+    public bool interactable => Box?.enabled ?? false;
+
+    /// <summary>Shown on the face while the button is inert: the contract is already played.</summary>
+    public GameObject? playedMark;
+
+    /// <summary>Marks the button: tappable with the full colours, or inert with the given tint.</summary>
+    public void SetTint(Color tint)
+    {
+        face.color = tint;
+        foreach (var p in pictures) p.color = tint;
+        // The name stays readable on a dimmed face.
+        foreach (var l in labels) l.color = l.color.WithAlpha(MathF.Max(tint.a, 0.75f));
+        playedMark?.SetActive(tint != Color.white);
+        Refresh();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        _over = true;
+        Refresh();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        _over = false;
+        Refresh();
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _down = true;
+        Refresh();
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        _down = false;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        _over = _down = false;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        if (face is null) return;
+        var look = !interactable ? normal : _down && _over ? pressed : _over || _down ? hover : normal;
+        if (look is not null) face.sprite = look;
+        transform.localScale = System.Numerics.Vector3.One * (interactable && _down && _over ? 0.97f : 1f);
+    }
+}

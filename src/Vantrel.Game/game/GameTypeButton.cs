@@ -1,0 +1,16 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>A button of the mode dialog: starts a game in its mode.</summary>
+public sealed class GameTypeButton : Component, IPointerClickHandler
+{
+    public KingdomManager.GameType type;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!DialogsPanel.Accepts(this)) return;
+        KingdomManager.Instance?.SetGameType(type);
+        SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
+    }
+}

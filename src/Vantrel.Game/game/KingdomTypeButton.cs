@@ -1,0 +1,16 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>A button of a contract dialog: installs its contract for the human owner.</summary>
+public sealed class KingdomTypeButton : Component, IPointerClickHandler
+{
+    public KingdomManager.KingdomType type;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!DialogsPanel.Accepts(this)) return;
+        KingdomManager.Instance?.SetKingdomType(type);
+        SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vantrel.Game;
+
+/// <summary>One deal as the record keeps it, filled in as the deal is played.</summary>
+public sealed class DealRecord
+{
+    public sealed record Play(int Seat, string? Card);
+
+    public sealed record Trick(int Leader, List<string> Cards, int Taker);
+
+    public int Number;
+    public int Dealer;
+    public int Owner;
+    public KingdomManager.KingdomType Contract;
+    public List<List<string>> Hands = new();
+    public List<Play> Plays = new();
+    public List<Trick> Tricks = new();
+    public List<int> Finish = new();
+    public List<int> Scores = new();
+    public List<int> Totals = new();
+
+    /// <summary>Cards of the trick in progress, with their seats, in the order played.</summary>
+    public List<(int Seat, Card Card)> OpenTrick = new();
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>Builds the last-trick view: a panel with four card slots, left to right in playing order, and a close button.</summary>
+public static class LastTrickBuilder
+{
+    public const int SortingOrder = 22;
+    static readonly Vector2 PanelSize = new(620, 340);
+    static readonly Vector2 CardSize = new(104, 150);
+    const float CardStep = 132f;
+
+    public static LastPlayDialog Build(Transform? parent, ScoreBoardTexts texts)
+    {
+        var canvas = DialogKit.Canvas("LastPlayCanvas", SortingOrder, parent);
+        canvas.gameObject.SetActive(false);
+        var backdrop = DialogKit.Backdrop(canvas.transform);
+        var root = DialogKit.Fill(canvas.transform, "LastPlayDialog");
+        var panel = DialogKit.Panel(root.transform, "Panel", DialogKit.Center, new Vector2(0, 30), PanelSize);
+        DialogKit.Label(panel.transform, "title", texts.LastTrick, 32, DialogArt.Gold, TextAlign.Center,
+            DialogKit.Top, new Vector2(0, -14), new Vector2(520, 46));
+
+        var images = new UIImage[4];
+        for (int i = 0; i < images.Length; i++)
+        {
+            float x = (i - 1.5f) * CardStep;
+            var slot = DialogKit.Place(panel.transform, "slot" + i, DialogKit.Center, new Vector2(x, 8), CardSize + new Vector2(8, 8));
+            var well = slot.AddComponent<UIImage>();
+            well.color = new Color(1f, 1f, 1f, 0.07f);
+            well.cornerRadius = 10f;
+            var card = DialogKit.Place(slot.transform, "card", DialogKit.Center, Vector2.Zero, CardSize).AddComponent<UIImage>();
+            card.preserveAspect = true;
+            card.raycastTarget = false;
+            images[i] = card;
+        }
+
+        var dialog = root.AddComponent<LastPlayDialog>();
+        var slide = root.AddComponent<SlidingPanel>();
+        slide.Canvas = canvas;
+        slide.backdrop = backdrop;
+        DialogKit.Button(panel.transform, "closeBtn", texts.CloseView, DialogKit.Bottom, new Vector2(0, 20), new Vector2(180, 56),
+            ButtonColor.Gold, dialog.close);
+        dialog.Canvas = canvas;
+        dialog.images = images;
+        canvas.gameObject.SetActive(true);
+        slide.Park();
+        return dialog;
+    }
+}

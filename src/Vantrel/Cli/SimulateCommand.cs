@@ -1,0 +1,66 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Vantrel.Game;
+
+namespace Vantrel.Cli;
+
+/// <summary>The simulate command: complete computer-only games headless, then a summary on standard output.</summary>
+sealed class SimulateCommand
+{
+    public const int MaxGames = 1_000_000;
+
+    readonly Option<int> _games = new("--games")
+    {
+        Description = "How many complete games to play",
+        HelpName = "N",
+        DefaultValueFactory = _ => 1,
+        CustomParser = ParseGames,
+    };
+
+    public Command Command { get; }
+
+    public SimulateCommand(CycleOptions cycle, Option<int?> seed, Option<float> speed)
+    {
+        Command = new Command("simulate", "Play complete games headless, every seat by the computer, and print a summary");
+        Command.Options.Add(_games);
+        Command.SetAction(r => Run(r, cycle, seed, speed));
+    }
+
+    int Run(ParseResult r, CycleOptions cycle, Option<int?> seed, Option<float> speed)
+    {
+        var mode = r.GetValue(cycle.Mode);
+        var options = new SimulationOptions
+        {
+            Games = r.GetValue(_games),
+            Mode = mode == KingdomManager.GameType.None ? KingdomManager.GameType.Kingdoms : mode,
+            Seed = r.GetValue(seed),
+            RecordPath = r.GetValue(cycle.Record),
+            Speed = r.GetValue(speed),
+        };
+        GameRecordWriter? record = null;
+        if (options.RecordPath is { } path)
+        {
+            record = GameRecordWriter.Open(path, out var problem);
+            if (record is null)
+            {
+                Console.Error.WriteLine("vantrel: " + problem);
+                return VantrelCommandLine.BadUsage;
+            }
+        }
+        using (record)
+        {
+            var summary = HeadlessSimulation.Run(options, record, Console.Error);
+            Console.Out.Write(summary.Format());
+            return summary.Stuck == 0 ? 0 : 1;
+        }
+    }
+
+    static int ParseGames(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= MaxGames) return n;
+        r.AddError($"--games needs a whole number from 1 to {MaxGames}, not '{text}'");
+        return 1;
+    }
+}
