@@ -30,7 +30,7 @@ public sealed class ExecutableTests
             var r = VantrelProcess.Run(_display.Display, Timeout, args.ToArray());
 
             Assert.False(r.TimedOut, "the window did not close after its screenshot");
-            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr} {r.Stdout}");
             Assert.DoesNotContain(" at ", r.Stderr);
             var image = PngPixels.Load(png);
             Assert.Equal((width, height), (image.Width, image.Height));
