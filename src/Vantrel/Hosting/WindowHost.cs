@@ -14,6 +14,7 @@ public static class WindowHost
     public static int Run(LaunchRequest request)
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window);
+        VantrelGame.Prewarm();
         using var window = GameWindow.Open(request.Window);
         if (window is null) return 1;
         // The terminal gets warnings and errors; the log file keeps everything.
