@@ -30,7 +30,7 @@ public sealed class ExecutableTests
             var r = VantrelProcess.Run(_display.Display, Timeout, args.ToArray());
 
             Assert.False(r.TimedOut, "the window did not close after its screenshot");
-            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr} {r.Stdout}");
             Assert.DoesNotContain(" at ", r.Stderr);
             var image = PngPixels.Load(png);
             Assert.Equal((width, height), (image.Width, image.Height));
@@ -63,6 +63,12 @@ public sealed class ExecutableTests
     [InlineData("--size", "20x10")]
     [InlineData("--no-such-option")]
     [InlineData("gallery", "--speed", "-2")]
+    [InlineData("--mode", "trix")]
+    [InlineData("--record", "/no/such/folder/game.jsonl")]
+    [InlineData("simulate", "--games", "0")]
+    [InlineData("simulate", "--games", "many")]
+    [InlineData("simulate", "--games", "2", "--mode", "solo")]
+    [InlineData("simulate", "--games", "2", "--record", "/no/such/folder/r.jsonl")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {
         var r = VantrelProcess.Run(null, Timeout, args);
@@ -70,6 +76,25 @@ public sealed class ExecutableTests
         var line = Assert.Single(r.ErrorLines);
         Assert.StartsWith("vantrel: ", line);
         Assert.Equal("", r.Stdout.Trim());
+    }
+
+    [Fact]
+    public void Simulate_plays_whole_games_headless_and_records_them()
+    {
+        string record = Path.Combine(Path.GetTempPath(), $"vantrel-sim-{Guid.NewGuid():N}.jsonl");
+        try
+        {
+            var r = VantrelProcess.Run(null, Timeout, "simulate", "--games", "2", "--mode", "complex", "--seed", "3", "--record", record);
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+            Assert.Contains("games: 2", r.Stdout);
+            Assert.Contains("wins per seat", r.Stdout);
+            var lines = File.ReadAllLines(record);
+            // Per game: the header, 8 deals in the Complex mode, the end.
+            Assert.Equal(2 * (1 + 8 + 1), lines.Length);
+            Assert.StartsWith("{\"type\":\"game\"", lines[0]);
+            Assert.StartsWith("{\"type\":\"end\"", lines[^1]);
+        }
+        finally { File.Delete(record); }
     }
 
     [Fact]

@@ -3,31 +3,52 @@ using System.Runtime.InteropServices;
 namespace Vantrel.Desktop;
 
 /// <summary>
-/// Checks that an X display can be reached before Raylib tries: its start-up does not stop when
-/// GLFW fails, and then crashes the process.
+/// Connects to the X display before Raylib does: Raylib's start-up does not stop when GLFW cannot
+/// connect, and then crashes. The connection is held until the window is open, because an idle X
+/// server resets when its last client leaves and refuses connections meanwhile.
 /// </summary>
-public static partial class DisplayProbe
+public sealed partial class DisplayProbe : IDisposable
 {
-    /// <summary>Null when a window can be opened, else the reason in a few words.</summary>
-    public static string? Problem()
+    IntPtr _connection;
+
+    DisplayProbe(IntPtr connection) => _connection = connection;
+
+    /// <summary>A held connection (or a no-op off Linux), or null with the reason in a few words.</summary>
+    public static DisplayProbe? Connect(out string problem)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        problem = "";
+        if (!OperatingSystem.IsLinux()) return new DisplayProbe(IntPtr.Zero);
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        {
+            problem = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? "no display (set DISPLAY, or run under Xvfb)"
                 : "no X display (DISPLAY is unset; the window needs X or XWayland)";
+            return null;
+        }
         try
         {
-            var handle = XOpenDisplay(IntPtr.Zero);
-            if (handle == IntPtr.Zero) return $"cannot reach the X display {display}";
-            XCloseDisplay(handle);
+            for (int attempt = 0; attempt < 10; attempt++)
+            {
+                var handle = XOpenDisplay(IntPtr.Zero);
+                if (handle != IntPtr.Zero) return new DisplayProbe(handle);
+                Thread.Sleep(100);
+            }
+            problem = $"cannot reach the X display {display}";
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "the X11 client library (libx11-6) is not installed";
+            problem = "the X11 client library (libx11-6) is not installed";
+            return null;
         }
+    }
+
+    public void Dispose()
+    {
+        if (_connection == IntPtr.Zero) return;
+        XCloseDisplay(_connection);
+        _connection = IntPtr.Zero;
     }
 
     [LibraryImport("libX11.so.6")]

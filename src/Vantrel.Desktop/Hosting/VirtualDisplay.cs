@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Vantrel.Desktop;
@@ -32,38 +31,56 @@ public sealed class VirtualDisplay : IDisposable
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) return new VirtualDisplay(existing, null);
 
+        if (!OnPath("Xvfb"))
+        {
+            reason = "no DISPLAY and no Xvfb on PATH (install xvfb)";
+            return null;
+        }
         for (int n = 90 + Environment.ProcessId % 50; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var info = new ProcessStartInfo("Xvfb")
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            foreach (var a in new[] { $":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-            Process xvfb;
-            try { xvfb = Process.Start(info)!; }
-            catch (Win32Exception)
-            {
-                reason = "no DISPLAY and no Xvfb on PATH (install xvfb)";
-                return null;
-            }
-            xvfb.OutputDataReceived += (_, _) => { };
-            xvfb.ErrorDataReceived += (_, _) => { };
-            xvfb.BeginOutputReadLine();
-            xvfb.BeginErrorReadLine();
+            var xvfb = Start(n, width, height);
             var wait = Stopwatch.StartNew();
             while (wait.Elapsed < TimeSpan.FromSeconds(10) && !xvfb.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
                 Thread.Sleep(20);
             if (!xvfb.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay($":{n}", xvfb);
             // Another server took the number between our check and its start: try the next one.
-            if (!xvfb.HasExited) xvfb.Kill();
+            if (!xvfb.HasExited) xvfb.Kill(true);
             xvfb.Dispose();
         }
         reason = "Xvfb would not start on any display number";
         return null;
     }
+
+    /// <summary>
+    /// Xvfb under a small shell watchdog that stops it when this process dies, even by a crash.
+    /// -noreset: an idle server that resets when its last client leaves refuses the next one meanwhile.
+    /// </summary>
+    static Process Start(int number, int width, int height)
+    {
+        const string script = "Xvfb \"$@\" & x=$!; "
+            + "while kill -0 \"$VANTREL_PARENT\" 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done; "
+            + "kill $x 2>/dev/null";
+        var info = new ProcessStartInfo("sh")
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var a in new[] { "-c", script, "sh", $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset" })
+            info.ArgumentList.Add(a);
+        info.Environment["VANTREL_PARENT"] = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var p = Process.Start(info)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    static bool OnPath(string program)
+        => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Any(dir => File.Exists(Path.Combine(dir, program)));
 
     public void Dispose()
     {
@@ -72,7 +89,7 @@ public sealed class VirtualDisplay : IDisposable
         {
             if (!_xvfb.HasExited)
             {
-                _xvfb.Kill();
+                _xvfb.Kill(true);
                 _xvfb.WaitForExit(5000);
             }
         }

@@ -8,14 +8,20 @@ namespace Vantrel.Desktop;
 public sealed class InputFeeder
 {
     static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
-    {
+    [
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F4, Key.F4),
         (KeyboardKey.F5, Key.F5), (KeyboardKey.F6, Key.F6), (KeyboardKey.F7, Key.F7), (KeyboardKey.F8, Key.F8),
         (KeyboardKey.F9, Key.F9), (KeyboardKey.F10, Key.F10), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
-    };
+        .. Letters(),
+    ];
+
+    static IEnumerable<(KeyboardKey, Key)> Letters()
+    {
+        for (int i = 0; i < 26; i++) yield return ((KeyboardKey)((int)KeyboardKey.A + i), (Key)((int)Key.A + i));
+    }
 
     bool _down;
     Vector2 _last = new(float.NaN, float.NaN);

@@ -9,14 +9,17 @@ public static class BareWindow
     /// <summary>Opens a window, draws one frame, prints the milliseconds since process start, closes. Returns the exit code.</summary>
     public static int RunOnce(WindowSettings settings)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using (var probe = DisplayProbe.Connect(out var problem))
         {
-            DesktopLog.Line("cannot open a window: " + problem);
-            return 1;
+            if (probe is null)
+            {
+                DesktopLog.Line("cannot open a window: " + problem);
+                return 1;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
         {
             DesktopLog.Line("cannot open a window: no display (set DISPLAY, or run under Xvfb)");

@@ -34,7 +34,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or says in one line why it cannot and returns null.</summary>
     public static GameWindow? Open(WindowSettings settings)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var probe = DisplayProbe.Connect(out var problem);
+        if (probe is null)
         {
             DesktopLog.Line("cannot open a window: " + problem);
             return null;

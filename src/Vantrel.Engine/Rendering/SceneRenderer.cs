@@ -142,18 +142,9 @@ public static class SceneRenderer
         }
     }
 
-    internal static DrawCommand Solid(Rect r, Color color, RectI clip) => new()
-    {
-        Kind = DrawKind.Quad,
-        P0 = new Vector2(r.xMin, r.yMin),
-        P1 = new Vector2(r.xMax, r.yMin),
-        P2 = new Vector2(r.xMax, r.yMax),
-        P3 = new Vector2(r.xMin, r.yMax),
-        Color = color,
-        Clip = clip,
-    };
+    internal static DrawCommand Solid(Rect r, Color color, RectI clip) => Textured(r, null, default, color, clip);
 
-    internal static DrawCommand Textured(Rect r, Texture2D tex, RectI src, Color color, RectI clip) => new()
+    internal static DrawCommand Textured(Rect r, Texture2D? tex, RectI src, Color color, RectI clip) => new()
     {
         Kind = DrawKind.Quad,
         Texture = tex,

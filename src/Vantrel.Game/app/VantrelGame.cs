@@ -9,6 +9,21 @@ public static class VantrelGame
     public const string TableScene = "Table";
     public const string GalleryScene = "Gallery";
 
+    static Task? _warming;
+
+    /// <summary>
+    /// Starts painting the pictures and making the sounds on worker threads, so they are ready (or nearly)
+    /// when the first scene asks for them. Safe to call more than once.
+    /// </summary>
+    public static Task Prewarm()
+    {
+        return _warming ??= Task.WhenAll(
+            SoundBank.Shared.Prepare(),
+            Task.Run(CardArt.Warm),
+            Task.Run(() => FeltArt.Table(0)),
+            Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))));
+    }
+
     /// <summary>Registers the scenes and services on a fresh world. Call once, before the first scene loads.</summary>
     public static void Configure(World world, GameOptions options)
     {

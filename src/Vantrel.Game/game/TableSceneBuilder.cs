@@ -59,6 +59,7 @@ public static partial class TableSceneBuilder
         kingdoms.cardsDistirbuter = dealer;
         kingdoms.playersHandler = handler;
 
+        cycleObject.AddComponent<SoundKeys>();
         var ai = cycleObject.AddComponent<GameAIManager>();
         ai.tableManager = table;
         ai.playersHandler = handler;

@@ -72,6 +72,8 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     bool Ignored()
     {
         if (!isPlaying) return true;
+        var input = World.Input;
+        if (input.IsPointerOverUI && input.currentSelectedGameObject is not null) return true;
         return GameManager.Instance?.IsDialogShowen ?? false;
     }
 

@@ -14,13 +14,17 @@ public static class WindowHost
     public static int Run(LaunchRequest request)
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window);
+        VantrelGame.Prewarm();
         using var window = GameWindow.Open(request.Window);
         if (window is null) return 1;
-        var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep };
+        // The terminal gets warnings and errors; the log file keeps everything.
+        PlatformLog.StandardErrorLevel = LogLevel.Warning;
+        PlatformLog.OpenFile();
+        var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = Prefs.ForUser() };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
         var share = new DesktopShare(window, world);
-        GameShare.Use(world, new FileShareService(ShareFolder.Default, share.WritePng, share.SetClipboardText));
+        GameShare.Use(world, new FileShareService(ShareFolder.Default, share.WritePng, share.SetClipboardText, SystemViewer.Open));
         VantrelGame.Start(world, request.Game);
         return window.Run(world, request.Run);
     }

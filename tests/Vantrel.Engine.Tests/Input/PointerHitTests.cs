@@ -26,11 +26,11 @@ public class PointerHitTests
         var scene = new ViewScene();
         var parts = setup.Split("=>");
         var objects = new Dictionary<string, GameObject>();
-        foreach (var spec in parts[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in parts[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var name = spec.Split(':')[0];
+            var name = entry.Split(':')[0];
             var go = scene.Box(name, 0, 0);
-            foreach (var opt in spec.Split(':').Skip(1).SelectMany(o => o.Split(',')))
+            foreach (var opt in entry.Split(':').Skip(1).SelectMany(o => o.Split(',')))
             {
                 if (opt.StartsWith("order=")) go.GetComponent<SpriteRenderer>()!.sortingOrder = int.Parse(opt[6..]);
                 if (opt.StartsWith("z=")) go.transform.position = new Vector3(0, 0, float.Parse(opt[2..]));

@@ -32,7 +32,7 @@ internal static class Hands
         cards is null ? "null" : string.Join(" ", cards.Select(c => c.cardName));
 
     /// <summary>"C2-4 H9" expands runs: C2 C3 C4 H9.</summary>
-    public static string Runs(string spec) => string.Join(" ", spec.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Expand));
+    public static string Runs(string cards) => string.Join(" ", cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Expand));
 
     static IEnumerable<string> Expand(string part)
     {
