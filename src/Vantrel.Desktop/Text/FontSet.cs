@@ -33,38 +33,71 @@ public sealed unsafe class FontSet : IDisposable
 
     /// <summary>Loads the chosen file at each size; on failure says so in one line and falls back to the built-in font.</summary>
     public static FontSet Load(FontChoice choice, IReadOnlyList<int> codepoints, IReadOnlyList<int>? sizes = null)
+        => Upload(Prepare(choice, codepoints, sizes));
+
+    /// <summary>
+    /// The CPU half of loading: reads the files and rasterises every size into atlas images. Needs no window,
+    /// so it can run on a worker while the window opens.
+    /// </summary>
+    public static PreparedFont Prepare(FontChoice choice, IReadOnlyList<int> codepoints, IReadOnlyList<int>? sizes = null)
     {
-        foreach (var w in choice.Warnings) DesktopLog.Line(w);
-        if (choice.Path is null) return BuiltIn();
+        var prepared = new PreparedFont(choice);
+        if (choice.Path is null) return prepared;
 
         var primary = FontSource.Open(choice.Path, codepoints, null);
         if (primary is null)
         {
-            DesktopLog.Line($"could not read font {choice.Path}; using the built-in Latin font ({FontLocator.InstallHint})");
-            return BuiltIn();
+            prepared.Problem = $"could not read font {choice.Path}; using the built-in Latin font ({FontLocator.InstallHint})";
+            return prepared;
         }
-        if (!primary.CoversArabic) DesktopLog.Line($"font {choice.Path} has no Arabic letters; {FontLocator.InstallHint}");
+        if (!primary.CoversArabic) prepared.Warnings.Add($"font {choice.Path} has no Arabic letters; {FontLocator.InstallHint}");
         var missing = codepoints.Where(c => !primary.Codepoints.Contains(c)).ToArray();
         var companion = choice.Companion is not null && missing.Length > 0 ? FontSource.Open(choice.Companion, missing, primary) : null;
+        prepared.Name = companion is null ? choice.Path : $"{choice.Path} + {choice.Companion}";
+
+        var wanted = (sizes ?? DefaultSizes).ToArray();
+        var atlases = new PreparedAtlas?[wanted.Length];
+        Parallel.For(0, wanted.Length, i => atlases[i] = Rasterise(wanted[i], primary, companion));
+        prepared.Atlases.AddRange(atlases);
+        return prepared;
+    }
+
+    /// <summary>The GPU half: uploads the prepared atlases. Runs on the window's thread.</summary>
+    public static FontSet Upload(PreparedFont prepared)
+    {
+        foreach (var w in prepared.Choice.Warnings) DesktopLog.Line(w);
+        foreach (var w in prepared.Warnings) DesktopLog.Line(w);
+        if (prepared.Choice.Path is null) return BuiltIn();
+        if (prepared.Problem is not null)
+        {
+            DesktopLog.Line(prepared.Problem);
+            return BuiltIn();
+        }
 
         var fonts = new List<Font>();
-        foreach (var size in sizes ?? DefaultSizes)
+        bool failed = false;
+        foreach (var atlas in prepared.Atlases)
         {
-            var font = Build(size, primary, companion);
+            var font = failed || atlas is null ? null : ToTexture(atlas);
             if (font is null)
             {
-                foreach (var f in fonts) Raylib.UnloadFont(f);
-                DesktopLog.Line($"could not load font {choice.Path}; using the built-in Latin font ({FontLocator.InstallHint})");
-                return BuiltIn();
+                failed = true;
+                atlas?.Free();
+                continue;
             }
             fonts.Add(font.Value);
         }
-        var name = companion is null ? choice.Path : $"{choice.Path} + {choice.Companion}";
-        return new FontSet(fonts.ToArray(), true, name);
+        if (failed)
+        {
+            foreach (var f in fonts) Raylib.UnloadFont(f);
+            DesktopLog.Line($"could not load font {prepared.Choice.Path}; using the built-in Latin font ({FontLocator.InstallHint})");
+            return BuiltIn();
+        }
+        return new FontSet(fonts.ToArray(), true, prepared.Name);
     }
 
-    /// <summary>Rasterises both files' glyphs at one size into a single mipmapped atlas.</summary>
-    static Font? Build(int size, FontSource primary, FontSource? companion)
+    /// <summary>Rasterises both files' glyphs at one size into a single atlas image.</summary>
+    static PreparedAtlas? Rasterise(int size, FontSource primary, FontSource? companion)
     {
         const int padding = 4;
         var a = primary.Rasterise(size, out int countA);
@@ -79,17 +112,23 @@ public sealed unsafe class FontSet : IDisposable
         if (b != null) Raylib.MemFree(b);
 
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, padding, 0);
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, padding, 0);
+        return new PreparedAtlas(size, padding, count, glyphs, recs, image);
+    }
+
+    /// <summary>Uploads one atlas as a mipmapped texture; the glyph tables move into the font.</summary>
+    static Font? ToTexture(PreparedAtlas atlas)
+    {
         var font = new Font
         {
-            BaseSize = size,
-            GlyphCount = count,
-            GlyphPadding = padding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            BaseSize = atlas.Size,
+            GlyphCount = atlas.Count,
+            GlyphPadding = atlas.Padding,
+            Glyphs = atlas.Glyphs,
+            Recs = atlas.Recs,
+            Texture = Raylib.LoadTextureFromImage(atlas.Image),
         };
-        Raylib.UnloadImage(atlas);
+        Raylib.UnloadImage(atlas.Image);
         if (font.Texture.Id == 0)
         {
             Raylib.UnloadFont(font);

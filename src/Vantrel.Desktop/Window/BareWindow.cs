@@ -17,7 +17,7 @@ public static class BareWindow
                 return 1;
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         }
         if (!Raylib.IsWindowReady())

@@ -34,6 +34,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or says in one line why it cannot and returns null.</summary>
     public static GameWindow? Open(WindowSettings settings)
     {
+        // The font is found and rasterised on a worker while the window opens.
+        var fontWork = Task.Run(() => FontSet.Prepare(
+            new FontLocator().Locate(settings.FontPath, Environment.GetEnvironmentVariable(FontLocator.EnvironmentVariable)),
+            settings.Codepoints));
         using var probe = DisplayProbe.Connect(out var problem);
         if (probe is null)
         {
@@ -43,7 +47,9 @@ public sealed class GameWindow : IDisposable
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+            // No multisampling: card edges are smoothed by their textures' transparent rims, and MSAA doubles the
+            // cost of a frame on a software renderer.
+            var flags = ConfigFlags.ResizableWindow;
             if (settings.VSync) flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
@@ -65,8 +71,7 @@ public sealed class GameWindow : IDisposable
         if (settings.VSync && fps < 30) fps = 60;
         Raylib.SetTargetFPS(fps);
 
-        var choice = new FontLocator().Locate(settings.FontPath, Environment.GetEnvironmentVariable(FontLocator.EnvironmentVariable));
-        var font = FontSet.Load(choice, settings.Codepoints);
+        var font = FontSet.Upload(fontWork.GetAwaiter().GetResult());
         var audio = settings.Audio ? RaylibAudio.Open() : new SilentAudio();
         return new GameWindow(font, audio, fps);
     }

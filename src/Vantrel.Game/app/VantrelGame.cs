@@ -21,7 +21,28 @@ public static class VantrelGame
             SoundBank.Shared.Prepare(),
             Task.Run(CardArt.Warm),
             Task.Run(() => FeltArt.Table(0)),
-            Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))));
+            Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
+            Task.Run(RehearseTable));
+    }
+
+    /// <summary>
+    /// Builds and draws a table once in a throwaway headless world: the code is compiled and the scene's
+    /// pictures are painted before the real table needs them.
+    /// </summary>
+    static void RehearseTable()
+    {
+        try
+        {
+            var world = new World(new ManualClock());
+            Configure(world, new GameOptions());
+            world.LoadSceneNow(world.SceneIndex(TableScene));
+            world.Run(0.1);
+            SceneRenderer.Build(world, new List<DrawCommand>());
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Warning("start-up rehearsal failed: " + e.Message);
+        }
     }
 
     /// <summary>Registers the scenes and services on a fresh world. Call once, before the first scene loads.</summary>
