@@ -12,7 +12,7 @@ public static class DealerDrawBuilder
 
     public const int CardCount = 4;
 
-    static readonly Vector2 PanelSize = new(660, 340);
+    static readonly Vector2 PanelSize = new(660, 310);
     static readonly Vector2 CardSize = new(120, 174);
     const float CardStep = 146f;
     const float RowY = -22f;
