@@ -7,8 +7,12 @@ public sealed record RunSettings
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAfter { get; init; } = 1.0;
 
-    /// <summary>Steps a second while nothing changes on screen: timers keep running at low cost.</summary>
-    public double IdleRate { get; init; } = 20;
+    /// <summary>
+    /// Polls a second while nothing changes on screen. The window only sees the mouse button's state at
+    /// each poll, so a quick tap that is pressed and released between two polls would be lost: polling
+    /// is cheap, drawing is what a still screen saves.
+    /// </summary>
+    public double IdleRate { get; init; } = 125;
 
     /// <summary>
     /// Longest a still window goes without repainting, so a window uncovered on a desktop without a

@@ -75,6 +75,8 @@ public sealed class KingdomManager : Component
     {
         if (currentGameType != GameType.None) return;
         if (presetGameType != GameType.None) SetGameType(presetGameType);
+        // Nobody is there to answer the dialog when the computer plays every seat.
+        else if (Driver?.autoPlay ?? false) SetGameType(GameType.Kingdoms);
         else UIManager.Instance?.ShowSelectGame();
     }
 
@@ -218,7 +220,25 @@ public sealed class KingdomManager : Component
             return;
         }
         if (gameOver) board.EndGame().Show(() => GameManager.Instance?.Reload());
-        else board.Show(Continue);
+        else
+        {
+            board.Show(Continue);
+            if (Driver?.autoPlay ?? false) CloseBoardLater(board);
+        }
+    }
+
+    /// <summary>Seconds the board between deals stays up when the computer plays every seat.</summary>
+    public static float AutoBoardSeconds => SlidingPanel.SlideDuration + 4f * GamePace.Factor;
+
+    /// <summary>With every seat played by the computer, the board between deals closes itself after a look.</summary>
+    void CloseBoardLater(ScoreDialog board)
+    {
+        int deal = DealsPlayed;
+        this.PostDelay(AutoBoardSeconds, () =>
+        {
+            // Only the board this deal opened: one the player closed or reopened is left alone.
+            if (board.Exists() && board.isShown && DealsPlayed == deal && board.callback == (Action)Continue) board.Hide();
+        });
     }
 
     /// <summary>The next deal: by the same owner, or after its last contract by the seat after it.</summary>

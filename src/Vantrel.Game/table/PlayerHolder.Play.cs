@@ -47,11 +47,16 @@ public sealed partial class PlayerHolder
         if (manager is not null) MoveToTable(manager);
     }
 
+    /// <summary>Sorting order of a card once it leaves the hand: above the fans it flies over.</summary>
+    public const int FlightOrder = 12;
+
     public void MoveToTable(PlayerCardManager cardObject)
     {
         setCanPlay(false);
         var front = cardObject.CardTurnOver.Front;
         if (front is not null) front.color = Color.white;
+        foreach (var r in cardObject.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
+            r.sortingOrder = Math.Max(r.sortingOrder, FlightOrder);
         if (KingdomManager.Instance?.currentKingdomType == KingdomManager.KingdomType.Trix)
             MoveToTableTrix(cardObject);
         else
