@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Game;
 
