@@ -20,4 +20,7 @@ public sealed record GameOptions
 
     /// <summary>JSON Lines file that every game of the run is appended to; null records nothing.</summary>
     public string? RecordPath { get; init; }
+
+    /// <summary>The first dealer is drawn with four face-down cards instead of at random.</summary>
+    public bool DealerDraw { get; init; }
 }

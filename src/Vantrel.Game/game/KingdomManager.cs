@@ -29,6 +29,9 @@ public sealed class KingdomManager : Component
     /// <summary>Overrides every owner's choice of contract when set (scripted tables); else the dialog or the computer chooses.</summary>
     public Func<PlayerHolder, List<KingdomType>, KingdomType>? chooseKingdom;
 
+    /// <summary>When set, the first dealer comes from this draw instead of a random seat.</summary>
+    public DealerDraw? dealerDraw;
+
     /// <summary>The mode is set and the first deal has started.</summary>
     public event Action<GameType>? GameTypeSet;
 
@@ -83,8 +86,8 @@ public sealed class KingdomManager : Component
         if (currentGameType != GameType.None || gameType == GameType.None) return;
         currentGameType = gameType;
         UIManager.Instance?.HideSelectGame();
-        int dealer = World.Random.Range(0, 4);
-        Deal(dealer);
+        if (dealerDraw is not null) dealerDraw.Show();
+        else Deal(World.Random.Range(0, 4));
         playersHandler.players[0]?.ShowMessage(gameType);
         gameTypeKingdoms.Clear();
         Log.Event("GameType", gameType.ToString(), null);

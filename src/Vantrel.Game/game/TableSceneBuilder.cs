@@ -11,6 +11,9 @@ public static partial class TableSceneBuilder
 
         /// <summary>The computer plays the human's seat too.</summary>
         public bool AutoPlay { get; init; }
+
+        /// <summary>The first dealer is drawn with four face-down cards instead of at random.</summary>
+        public bool DealerDraw { get; init; }
     }
 
     /// <summary>The scene builder registered as the "Table" scene.</summary>
@@ -66,6 +69,7 @@ public static partial class TableSceneBuilder
         ai.autoPlay = options.AutoPlay;
 
         DialogsBuilder.Create(root.transform, kingdoms, handler);
+        if (options.DealerDraw) kingdoms.dealerDraw = DealerDrawBuilder.Build(root.transform, pictures.CardBack);
 
         root.SetActive(true);
         handler.CollectSeats();

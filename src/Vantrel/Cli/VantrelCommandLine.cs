@@ -63,6 +63,11 @@ public sealed class VantrelCommandLine
 
     readonly Option<bool> _mute = new("--mute") { Description = "Do not open the audio device", Recursive = true };
 
+    readonly Option<bool> _dealerDraw = new("--dealer-draw")
+    {
+        Description = "Draw the first dealer with four face-down cards: the highest deals",
+    };
+
     // Measurement hooks for the benchmarks; not for players.
     readonly Option<bool> _benchStartup = new("--bench-startup") { Hidden = true, Recursive = true };
     readonly Option<bool> _benchBare = new("--bench-bare") { Hidden = true, Recursive = true };
@@ -92,6 +97,7 @@ public sealed class VantrelCommandLine
         foreach (var o in new Option[] { _seed, _speed, _font, _screenshot, _after, _size, _mute, _benchStartup, _benchBare, _benchFrames, _quitAfter })
             _root.Options.Add(o);
         foreach (var o in _cycle.All) _root.Options.Add(o);
+        _root.Options.Add(_dealerDraw);
         _root.Validators.Add(CheckCombination);
         _root.SetAction(r => launch(Request(r, VantrelGame.TableScene)));
 
@@ -125,7 +131,7 @@ public sealed class VantrelCommandLine
     {
         var (width, height) = r.GetValue(_size) ?? (1280, 720);
         double frames = r.GetValue(_benchFrames);
-        var game = _cycle.Apply(r, new GameOptions { Seed = r.GetValue(_seed), Speed = r.GetValue(_speed), StartScene = scene });
+        var game = _cycle.Apply(r, new GameOptions { Seed = r.GetValue(_seed), Speed = r.GetValue(_speed), StartScene = scene, DealerDraw = r.GetValue(_dealerDraw) });
         var window = new WindowSettings
         {
             Width = width,
