@@ -32,7 +32,7 @@ public sealed class KingdomManager : Component
     /// <summary>When set, the first dealer comes from this draw instead of a random seat.</summary>
     public DealerDraw? dealerDraw;
 
-    /// <summary>The mode is set and the first deal has started.</summary>
+    /// <summary>The mode is set; the first deal has started, or waits for the dealer draw.</summary>
     public event Action<GameType>? GameTypeSet;
 
     /// <summary>A contract is installed; the hands are complete and nobody has played yet.</summary>
