@@ -44,7 +44,8 @@ public static class DialogsBuilder
         // The panel takes the presses that miss its buttons, so nothing under it answers.
         dialog.AddComponent<BoxCollider2D>().size = size;
         dialog.AddComponent<DialogsPanel>();
-        Label(dialog.transform, "title", title, new Vector3(0f, DialogsLayout.TitleY, 0f), 0.44f, TitleInk, DialogsLayout.PanelOrder + 1);
+        // The title sits a fixed margin below the panel's top edge, whatever the panel's height.
+        Label(dialog.transform, "title", title, new Vector3(0f, size.Y / 2f - DialogsLayout.TitleMargin, 0f), 0.44f, TitleInk, DialogsLayout.PanelOrder + 1);
         return dialog;
     }
 
@@ -75,9 +76,9 @@ public static class DialogsBuilder
         {
             var type = rightToLeft[i];
             float x = ((rightToLeft.Length - 1) / 2f - i) * DialogsLayout.TileStep;
-            var button = Button(dialogObject.transform, type.ToString(), new Vector3(x, DialogsLayout.ButtonsY, -0.1f), DialogsLayout.Tile, art.Tile);
-            Picture(button, art.Contracts[type], new Vector3(0f, 0.34f, -0.01f), 1.2f);
-            AddLabel(button, Label(button.transform, "name", GameTexts.KingdomName(type), new Vector3(0f, -0.72f, -0.01f), 0.32f, ButtonInk, DialogsLayout.PanelOrder + 12));
+            var button = Button(dialogObject.transform, type.ToString(), new Vector3(x, DialogsLayout.TilesY, -0.1f), DialogsLayout.Tile, art.Tile);
+            Picture(button, art.Contracts[type], new Vector3(0f, 0.26f, -0.01f), 1.05f);
+            AddLabel(button, Label(button.transform, "name", GameTexts.KingdomName(type), new Vector3(0f, -0.6f, -0.01f), 0.32f, ButtonInk, DialogsLayout.PanelOrder + 12));
             button.AddComponent<KingdomTypeButton>().type = type;
             button.GetComponent<DialogsButton>()!.playedMark = PlayedMark(button.transform, art, texts.Played);
             SetButton(dialog, type, button);
@@ -89,7 +90,7 @@ public static class DialogsBuilder
     static GameObject PlayedMark(Transform button, DialogsArt art, string text)
     {
         var mark = new GameObject("played", button);
-        mark.transform.localPosition = new Vector3(0f, 0.34f, -0.05f);
+        mark.transform.localPosition = new Vector3(0f, 0.26f, -0.05f);
         mark.transform.localEulerAngles = new Vector3(0f, 0f, 12f);
         var pill = mark.AddComponent<SpriteRenderer>();
         pill.sprite = art.PlayedTag;

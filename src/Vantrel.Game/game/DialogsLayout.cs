@@ -6,10 +6,11 @@ namespace Vantrel.Game;
 public static class DialogsLayout
 {
     public static readonly Vector2 ModePanel = new(7.2f, 3.9f);
-    public static readonly Vector2 KingdomsPanel = new(10.9f, 3.9f);
-    public static readonly Vector2 ComplexPanel = new(5.6f, 3.9f);
+    // The contract dialogs stay short so the hand below them, which the choice depends on, stays in sight.
+    public static readonly Vector2 KingdomsPanel = new(10.9f, 2.95f);
+    public static readonly Vector2 ComplexPanel = new(5.6f, 2.95f);
     public static readonly Vector2 ModeButton = new(2.7f, 2.25f);
-    public static readonly Vector2 Tile = new(1.9f, 2.35f);
+    public static readonly Vector2 Tile = new(1.9f, 1.95f);
     public static readonly Vector2 Banner = new(1.95f, 0.6f);
 
     /// <summary>Where the banner sits when a contract is in force.</summary>
@@ -19,8 +20,10 @@ public static class DialogsLayout
     public const float Parked = DialogsSlide.HiddenRise;
     public const float Depth = -5f;
 
-    public const float TitleY = 1.45f;
+    /// <summary>From a panel's top edge down to its title.</summary>
+    public const float TitleMargin = 0.5f;
     public const float ButtonsY = -0.35f;
+    public const float TilesY = -0.3f;
     public const float TileStep = 2.08f;
 
     public const int PanelOrder = 200;
