@@ -29,7 +29,7 @@ public static partial class TableSceneBuilder
 
         var name = new GameObject("name", seatObject.transform).AddComponent<TextMesh>();
         name.transform.localPosition = new Vector3(layout.NameOffset, 0f);
-        name.size = 0.24f;
+        name.size = 0.3f;
         name.sortingOrder = 22;
         name.color = NameInk;
 
@@ -100,7 +100,7 @@ public static partial class TableSceneBuilder
             panel.sprite = b == 0 ? pictures.Bubble : pictures.BubbleAlt;
             panel.sortingOrder = 80;
             var line = new GameObject("text", bubble.transform).AddComponent<TextMesh>();
-            line.size = 0.25f;
+            line.size = 0.3f;
             line.sortingOrder = 81;
             line.color = BubbleInk;
             bubble.AddComponent<BubbleFit>();
