@@ -68,8 +68,8 @@ internal static class PortraitRoster
         {
             Name = "هادي",
             Backdrop = Color.Hex("#3D8BD9"),
-            Skin = Color.Hex("#8A5536"),
-            Hair = Color.Hex("#1E1A1A"),
+            Skin = Color.Hex("#9A6141"),
+            Hair = Color.Hex("#2A1F1B"),
             HairStyle = HairStyle.Curly,
             FacialHair = FacialHair.Beard,
             OpenSmile = true,
