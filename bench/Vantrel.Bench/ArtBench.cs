@@ -60,17 +60,7 @@ public static class ArtBench
         for (int i = 0; i < cards.Count; i++)
             Blit(cards[i].Texture, sheet, gap + i % bigCols * (bigW + gap), top + i / bigCols * (bigH + gap), bigW, bigH);
 
-        try
-        {
-            PngEncoder.Save(sheet, args[0]);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"cardsheet: cannot write {args[0]}: {e.Message}");
-            return 1;
-        }
-        Console.WriteLine($"cardsheet: wrote {args[0]} ({width}x{height})");
-        return 0;
+        return WriteSheet("cardsheet", sheet, args[0]);
     }
 
     /// <summary>Writes the five felts and the small table pictures onto one PNG.</summary>
@@ -108,16 +98,21 @@ public static class ArtBench
             Blit(t, sheet, x, y, t.Width, t.Height);
             x += t.Width + gap;
         }
+        return WriteSheet("artsheet", sheet, args[0]);
+    }
+
+    static int WriteSheet(string tool, Texture2D sheet, string path)
+    {
         try
         {
-            PngEncoder.Save(sheet, args[0]);
+            PngEncoder.Save(sheet, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"artsheet: cannot write {args[0]}: {e.Message}");
+            Console.Error.WriteLine($"{tool}: cannot write {path}: {e.Message}");
             return 1;
         }
-        Console.WriteLine($"artsheet: wrote {args[0]} ({width}x{height})");
+        Console.WriteLine($"{tool}: wrote {path} ({sheet.Width}x{sheet.Height})");
         return 0;
     }
 

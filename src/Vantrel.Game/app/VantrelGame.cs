@@ -31,18 +31,24 @@ public static class VantrelGame
     /// </summary>
     static void RehearseTable()
     {
-        try
+        string? failure = null;
+        // The rehearsal's own lines would repeat the real table's in the log.
+        using (PlatformLog.Capture())
         {
-            var world = new World(new ManualClock());
-            Configure(world, new GameOptions());
-            world.LoadSceneNow(world.SceneIndex(TableScene));
-            world.Run(0.1);
-            SceneRenderer.Build(world, new List<DrawCommand>());
+            try
+            {
+                var world = new World(new ManualClock());
+                Configure(world, new GameOptions());
+                world.LoadSceneNow(world.SceneIndex(TableScene));
+                world.Run(0.1);
+                SceneRenderer.Build(world, new List<DrawCommand>());
+            }
+            catch (Exception e)
+            {
+                failure = e.Message;
+            }
         }
-        catch (Exception e)
-        {
-            PlatformLog.Warning("start-up rehearsal failed: " + e.Message);
-        }
+        if (failure is not null) PlatformLog.Warning("start-up rehearsal failed: " + failure);
     }
 
     /// <summary>Registers the scenes and services on a fresh world. Call once, before the first scene loads.</summary>

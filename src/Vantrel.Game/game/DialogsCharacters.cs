@@ -8,9 +8,7 @@ public static class DialogsCharacters
     {
         var assets = GameAssets.Instance;
         if (assets is not null && assets.AllPlayers.Count >= 4) return assets.AllPlayers;
-        var texts = GameTexts.Current;
-        var list = new List<Player>();
-        foreach (var c in texts.Characters) list.Add(new Player(c.Name, null, c.Anger));
+        var list = Characters.All(GameTexts.Current);
         while (list.Count < 4) list.Add(new Player("Player " + (list.Count + 1), null, ["..."]));
         return list;
     }

@@ -11,6 +11,6 @@ public sealed class GameTypeButton : Component, IPointerClickHandler
     {
         if (!DialogsPanel.Accepts(this)) return;
         KingdomManager.Instance?.SetGameType(type);
-        SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
+        DialogState.Click();
     }
 }

@@ -11,6 +11,6 @@ public sealed class KingdomTypeButton : Component, IPointerClickHandler
     {
         if (!DialogsPanel.Accepts(this)) return;
         KingdomManager.Instance?.SetKingdomType(type);
-        SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
+        DialogState.Click();
     }
 }

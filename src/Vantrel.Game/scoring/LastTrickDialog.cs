@@ -34,26 +34,20 @@ public sealed class LastPlayDialog : Component
             images[i].sprite = card?.img;
             images[i].enabled = card?.img is not null;
         }
-        SetDialogFlag(true);
+        DialogState.SetShown(true);
         Panel.SlideIn();
     }
 
     public void Hide()
     {
-        SetDialogFlag(false);
+        DialogState.SetShown(false);
         Panel.SlideOut();
     }
 
     /// <summary>The close button: a click, then away.</summary>
     public void close()
     {
-        SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
+        DialogState.Click();
         Hide();
-    }
-
-    static void SetDialogFlag(bool shown)
-    {
-        var manager = GameManager.Instance;
-        if (manager is not null) manager.IsDialogShowen = shown;
     }
 }

@@ -80,13 +80,13 @@ public sealed class ScoreDialog : Component
         isWinner = me is not null && ReferenceEquals(me, leader.player);
         Panel.SlideIn(EndGameEffects);
         isShown = true;
-        SetDialogFlag(true);
+        DialogState.SetShown(true);
         this.PostDelay(SlidingPanel.SlideDuration, () => scrollRect.normalizedPosition = Vector2.Zero);
     }
 
     public void Hide()
     {
-        SetDialogFlag(false);
+        DialogState.SetShown(false);
         // Only a board that was up hands the game on: a second close while it leaves starts nothing.
         if (isShown) callback?.Invoke();
         Panel.SlideOut();
@@ -107,7 +107,7 @@ public sealed class ScoreDialog : Component
 
     public void PuseClick()
     {
-        PlayClick();
+        DialogState.Click();
         if (IsEndGame) GameManager.Instance?.Reload();
         else if (isShown) Hide();
         else Show(null);
@@ -115,21 +115,21 @@ public sealed class ScoreDialog : Component
 
     public void goHome()
     {
-        PlayClick();
+        DialogState.Click();
         var manager = GameManager.Instance;
         MessageDialog.Instance?.Show(manager?.HomeMsg ?? "", () => GameManager.Instance?.LoadPre());
     }
 
     public void reload()
     {
-        PlayClick();
+        DialogState.Click();
         var manager = GameManager.Instance;
         MessageDialog.Instance?.Show(manager?.ReloadMsg ?? "", () => GameManager.Instance?.Reload());
     }
 
     public void share()
     {
-        PlayClick();
+        DialogState.Click();
         StartCoroutine(TakeSSAndShare());
     }
 
@@ -251,12 +251,4 @@ public sealed class ScoreDialog : Component
             x -= w + gap;
         }
     }
-
-    static void SetDialogFlag(bool shown)
-    {
-        var manager = GameManager.Instance;
-        if (manager is not null) manager.IsDialogShowen = shown;
-    }
-
-    static void PlayClick() => SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
 }

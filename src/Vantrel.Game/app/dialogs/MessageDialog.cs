@@ -63,7 +63,7 @@ public sealed class MessageDialog : Component
     /// <summary>The confirming button: a click, then the callback, at most once for each showing.</summary>
     public void Done()
     {
-        PlayClick();
+        DialogState.Click();
         var action = callback;
         callback = null;
         action?.Invoke();
@@ -72,20 +72,20 @@ public sealed class MessageDialog : Component
     /// <summary>The dismissing buttons: a click, then away, without the callback.</summary>
     public void close()
     {
-        PlayClick();
+        DialogState.Click();
         Hide();
     }
 
     public void Hide()
     {
-        SetDialogFlag(false);
+        DialogState.SetShown(false);
         Panel.SlideOut();
     }
 
     void Open(string text)
     {
         message.text = text;
-        SetDialogFlag(true);
+        DialogState.SetShown(true);
         Panel.SlideIn();
     }
 
@@ -94,12 +94,4 @@ public sealed class MessageDialog : Component
         isRightToLeft = rightToLeft;
         message.alignment = rightToLeft ? TextAlign.Right : TextAlign.Center;
     }
-
-    static void SetDialogFlag(bool shown)
-    {
-        var manager = GameManager.Instance;
-        if (manager is not null) manager.IsDialogShowen = shown;
-    }
-
-    static void PlayClick() => SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
 }
