@@ -20,6 +20,7 @@ public static class BareWindow
                 DesktopLog.Line("cannot open a window: " + problem);
                 return 1;
             }
+            RaylibLog.Install();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);

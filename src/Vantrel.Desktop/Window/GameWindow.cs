@@ -54,6 +54,7 @@ public sealed class GameWindow : IDisposable
         }
         try
         {
+            RaylibLog.Install();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // No multisampling: card edges are smoothed by their textures' transparent rims, and MSAA doubles the
             // cost of a frame on a software renderer.

@@ -12,44 +12,19 @@ public static class VantrelGame
     static Task? _warming;
 
     /// <summary>
-    /// Starts painting the pictures and making the sounds on worker threads, so they are ready (or nearly)
-    /// when the first scene asks for them. Safe to call more than once.
+    /// Starts loading (or, the first time, painting) the pictures on worker threads, so they are ready when
+    /// the table asks for them. Safe to call more than once.
     /// </summary>
     public static Task Prewarm()
     {
         return _warming ??= Task.WhenAll(
-            SoundBank.Shared.Prepare(),
-            Task.Run(CardArt.Warm),
             Task.Run(() => FeltArt.Table(0)),
             Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
-            Task.Run(RehearseTable));
+            Task.Run(CardArt.Warm));
     }
 
-    /// <summary>
-    /// Builds and draws a table once in a throwaway headless world: the code is compiled and the scene's
-    /// pictures are painted before the real table needs them.
-    /// </summary>
-    static void RehearseTable()
-    {
-        string? failure = null;
-        // The rehearsal's own lines would repeat the real table's in the log.
-        using (PlatformLog.Capture())
-        {
-            try
-            {
-                var world = new World(new ManualClock());
-                Configure(world, new GameOptions());
-                world.LoadSceneNow(world.SceneIndex(TableScene));
-                world.Run(0.1);
-                SceneRenderer.Build(world, new List<DrawCommand>());
-            }
-            catch (Exception e)
-            {
-                failure = e.Message;
-            }
-        }
-        if (failure is not null) PlatformLog.Warning("start-up rehearsal failed: " + failure);
-    }
+    /// <summary>Makes the sound clips on a worker; only worth it once an audio device has opened.</summary>
+    public static Task PrepareSound() => SoundBank.Shared.Prepare();
 
     /// <summary>Registers the scenes and services on a fresh world. Call once, before the first scene loads.</summary>
     public static void Configure(World world, GameOptions options)
@@ -74,7 +49,8 @@ public static class VantrelGame
     {
         var go = new GameObject(world, nameof(GameAssets));
         var assets = go.AddComponent<GameAssets>();
-        assets.SoundAudioClips = SoundBank.Shared.AudioClips();
+        // Without a device nobody hears them: every sound is listed, but none is synthesised.
+        assets.SoundAudioClips = world.Audio is SilentAudio ? SoundBank.Silent() : SoundBank.Shared.AudioClips();
         assets.AllPlayers = Characters.All(GameTexts.Current);
         assets.speedFactor = options.Speed;
         return go;

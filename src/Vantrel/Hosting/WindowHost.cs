@@ -13,13 +13,15 @@ public static class WindowHost
 
     public static int Run(LaunchRequest request)
     {
-        if (request.BareWindow) return BareWindow.RunOnce(request.Window);
+        if (request.BareWindow) return BareWindow.RunOnce(request.Window, request.Run.QuitAfterSeconds);
+        ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         VantrelGame.Prewarm();
-        using var window = GameWindow.Open(request.Window);
-        if (window is null) return 1;
-        // The terminal gets warnings and errors; the log file keeps everything.
+        // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
         PlatformLog.StandardErrorLevel = LogLevel.Warning;
         PlatformLog.OpenFile();
+        using var window = GameWindow.Open(request.Window);
+        if (window is null) return 1;
+        if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = Prefs.ForUser() };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);

@@ -17,12 +17,12 @@ public static class DialogArt
     /// <summary>The dark rounded panel with its gold rim, nine-sliced so any size keeps its corners.</summary>
     public static Sprite Panel => Cache.GetOrAdd("panel", _ =>
     {
-        var s = UiArt.Panel(96, 96, 18f);
+        var s = ArtCache.Sprite("panel-96x96-18", () => UiArt.Panel(96, 96, 18f));
         s.Border = new System.Numerics.Vector4(UiArt.PanelSliceInset);
         return s;
     });
 
     /// <summary>A button face of a fixed pixel size: the three looks are drawn at the size the button shows.</summary>
     public static Sprite Button(int width, int height, ButtonColor color, ButtonLook look)
-        => Cache.GetOrAdd($"button.{width}x{height}.{color}.{look}", _ => UiArt.Button(width, height, color, look));
+        => Cache.GetOrAdd($"button.{width}x{height}.{color}.{look}", _ => DialogsArt.Button(width, height, color, look));
 }

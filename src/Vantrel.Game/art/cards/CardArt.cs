@@ -83,10 +83,13 @@ public static class CardArt
 
     static Sprite PaintSprite(string name, Action<Painter> draw)
     {
-        var texture = new Texture2D(Width, Height, name);
-        Blank.Value.CopyTo(texture.Pixels, 0);
-        draw(new Painter(texture));
-        texture.MarkChanged();
-        return new Sprite(texture, name, PixelsPerUnit);
+        return ArtCache.Sprite("card-" + name, () =>
+        {
+            var texture = new Texture2D(Width, Height, name);
+            Blank.Value.CopyTo(texture.Pixels, 0);
+            draw(new Painter(texture));
+            texture.MarkChanged();
+            return new Sprite(texture, name, PixelsPerUnit);
+        });
     }
 }
