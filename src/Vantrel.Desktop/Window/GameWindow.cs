@@ -29,8 +29,8 @@ public sealed class GameWindow : IDisposable
         _waker = IdleWaker.Create();
     }
 
-    /// <summary>Longest a still screen sleeps even with nothing due: timers kept in updates still run about once a second.</summary>
-    public const double MaxIdleSeconds = 1.0;
+    /// <summary>Longest a still screen sleeps with nothing due: a timer kept in an update that does not ask for its wake-up (<see cref="World.WakeIn"/>) still runs, at worst this late.</summary>
+    public const double MaxIdleSeconds = 5.0;
 
     public FontSet Font { get; }
     public IAudioBackend Audio { get; }
@@ -133,6 +133,7 @@ public sealed class GameWindow : IDisposable
                 || Raylib.IsWindowResized() || refresh;
             if (!draw)
             {
+                if (!_settled) Settle();
                 slept = Sleep(IdleSeconds(world, run, capture: run.ScreenshotPath is not null));
                 continue;
             }
@@ -160,6 +161,21 @@ public sealed class GameWindow : IDisposable
             }
         }
         return 0;
+    }
+
+    bool _settled;
+
+    /// <summary>
+    /// Once, the first time the screen stands still: start-up's garbage (painting buffers, pixels now held by the
+    /// renderer, the font's scratch images) is collected, the large-object heap compacted and the C heap trimmed,
+    /// so the memory goes back to the system.
+    /// </summary>
+    void Settle()
+    {
+        _settled = true;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>How long a still screen may sleep: until the world's next due work, a timed screenshot, the music's next refill.</summary>

@@ -12,15 +12,17 @@ public static class VantrelGame
     static Task? _warming;
 
     /// <summary>
-    /// Starts loading (or, the first time, painting) the pictures on worker threads, so they are ready when
-    /// the table asks for them. Safe to call more than once.
+    /// Starts loading (or, the first time, painting) the first screen's pictures on worker threads, so they are
+    /// ready when the table asks for them; the cards too when they are not in the picture cache yet. Safe to call
+    /// more than once.
     /// </summary>
     public static Task Prewarm()
     {
         return _warming ??= Task.WhenAll(
             Task.Run(() => FeltArt.Table(0)),
             Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
-            Task.Run(CardArt.Warm));
+            // Read back from the cache the cards cost nothing when dealt; only painting them is worth doing early.
+            ArtCache.IsStored(CardArt.CacheKey(CardArt.BackName)) ? Task.CompletedTask : Task.Run(CardArt.Warm));
     }
 
     /// <summary>Makes the sound clips on a worker; only worth it once an audio device has opened.</summary>

@@ -37,12 +37,19 @@ public static class ArtCache
         var folder = _folder;
         if (folder is null) return paint();
         string path = Path.Combine(folder, FileName(key));
-        var cached = ArtCacheFiles.Read(path);
-        if (cached is not null) return cached;
-        var painted = paint();
-        ArtCacheFiles.Write(path, painted);
-        return painted;
+        // Should the file go or break later, the picture is painted again.
+        byte[] Again() => ArtCacheFiles.ReadPixels(path) ?? paint().Texture.Pixels;
+        // A stored picture's pixels are read when the window first uploads it, not before.
+        var stored = ArtCacheFiles.Open(path, Again);
+        if (stored is not null) return stored;
+        var sprite = paint();
+        // Stored, so the window may drop the pixels once uploaded: they can be read (or painted) again.
+        if (ArtCacheFiles.Write(path, sprite)) sprite.Texture.CanReload(Again);
+        return sprite;
     }
+
+    /// <summary>Whether the picture called <paramref name="key"/> is in the cache (false when caching is off).</summary>
+    public static bool IsStored(string key) => _folder is { } folder && File.Exists(Path.Combine(folder, FileName(key)));
 
     /// <summary>A file name for any key: its letters and digits, and a hash so different keys never share a file.</summary>
     static string FileName(string key)

@@ -16,11 +16,42 @@ public static class ArtCacheFiles
     const int MaxName = 256;
     static readonly byte[] Magic = "VAR1"u8.ToArray();
 
-    public static Sprite? Read(string path)
+    /// <summary>The stored sprite's description, its pixels left on disk until <paramref name="load"/> fetches them; null without a valid file.</summary>
+    public static Sprite? Open(string path, Func<byte[]?> load)
     {
+        var header = Header(path);
+        if (header is not { } h) return null;
+        var texture = new Texture2D(h.Width, h.Height, h.Name, load);
+        return new Sprite(texture, h.Name, h.PixelsPerUnit, h.Pivot) { Border = h.Border };
+    }
+
+    /// <summary>The stored pixels, or null without a valid file.</summary>
+    public static byte[]? ReadPixels(string path)
+    {
+        var header = Header(path);
+        if (header is not { } h) return null;
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            if (file.Length != h.DataOffset + (long)h.Width * h.Height * 4) return null;
+            var pixels = new byte[h.Width * h.Height * 4];
+            file.Position = h.DataOffset;
+            file.ReadExactly(pixels);
+            return pixels;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    readonly record struct StoredHeader(int Width, int Height, float PixelsPerUnit, Vector2 Pivot, Vector4 Border, string Name, int DataOffset);
+
+    static StoredHeader? Header(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
             var h = new byte[FixedHeader];
             if (file.Length < FixedHeader) return null;
             file.ReadExactly(h);
@@ -31,11 +62,8 @@ public static class ArtCacheFiles
             float F(int at) => BinaryPrimitives.ReadSingleLittleEndian(h.AsSpan(at));
             var nameBytes = new byte[nameLength];
             file.ReadExactly(nameBytes);
-            string name = Encoding.UTF8.GetString(nameBytes);
-            var texture = new Texture2D(width, height, name);
-            file.ReadExactly(texture.Pixels);
-            texture.MarkChanged();
-            return new Sprite(texture, name, F(12), new Vector2(F(16), F(20))) { Border = new Vector4(F(24), F(28), F(32), F(36)) };
+            return new StoredHeader(width, height, F(12), new Vector2(F(16), F(20)), new Vector4(F(24), F(28), F(32), F(36)),
+                Encoding.UTF8.GetString(nameBytes), FixedHeader + nameLength);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -43,12 +71,13 @@ public static class ArtCacheFiles
         }
     }
 
-    public static void Write(string path, Sprite sprite)
+    /// <summary>Stores the sprite; returns whether it is now on disk.</summary>
+    public static bool Write(string path, Sprite sprite)
     {
         var t = sprite.Texture;
-        if (sprite.Rect != new RectI(0, 0, t.Width, t.Height)) return;
+        if (sprite.Rect != new RectI(0, 0, t.Width, t.Height)) return false;
         var name = Encoding.UTF8.GetBytes(sprite.Name);
-        if (name.Length > MaxName) return;
+        if (name.Length > MaxName) return false;
         string temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
@@ -73,12 +102,14 @@ public static class ArtCacheFiles
                 file.Write(t.Pixels);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformLog.Info($"picture cache: cannot write {path} ({e.Message})");
             try { File.Delete(temp); }
             catch (Exception ignored) when (ignored is IOException or UnauthorizedAccessException) { }
+            return false;
         }
     }
 

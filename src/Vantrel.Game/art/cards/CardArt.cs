@@ -81,9 +81,12 @@ public static class CardArt
         return texture.Pixels;
     });
 
+    /// <summary>The picture cache's name for the card called <paramref name="name"/>.</summary>
+    public static string CacheKey(string name) => "card-" + name;
+
     static Sprite PaintSprite(string name, Action<Painter> draw)
     {
-        return ArtCache.Sprite("card-" + name, () =>
+        return ArtCache.Sprite(CacheKey(name), () =>
         {
             var texture = new Texture2D(Width, Height, name);
             Blank.Value.CopyTo(texture.Pixels, 0);
