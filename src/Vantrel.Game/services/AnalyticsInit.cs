@@ -17,6 +17,9 @@ public sealed class AnalyticsInit : Component
     /// <summary>Skips the analytics, as inside a development editor; this game has none, so it stays false.</summary>
     public bool isEditor;
 
+    /// <summary>The analytics to start; the game's own (<see cref="Log.Analytics"/>) unless set.</summary>
+    public IAnalytics? analytics;
+
     /// <summary>The dependency check and what follows it; done once the identity is set (or the check failed).</summary>
     public Task? Started { get; private set; }
 
@@ -39,7 +42,7 @@ public sealed class AnalyticsInit : Component
         }, TaskScheduler.Default);
 
         if (isEditor) return;
-        Started = StartAnalytics(Log.Analytics, ServiceSettings.UserId(prefs));
+        Started = StartAnalytics(analytics ?? Log.Analytics, ServiceSettings.UserId(prefs));
     }
 
     /// <summary>Enables collection, then checks the dependencies; only the analytics and the log are touched after.</summary>

@@ -52,7 +52,7 @@ public static class HouseInterstitialBuilder
         text.lineSpacing = 1.3f;
         view.tipText = text;
 
-        DialogKit.Button(card, "closeBtn", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 26), new Vector2(220, 62),
+        DialogKit.Button(card, "tipClose", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 26), new Vector2(220, 62),
             ButtonColor.Gold, view.Close);
         var hint = DialogKit.Label(canvas.transform, "hint", texts.Label("hint"), 28, HintInk, TextAlign.Center,
             DialogKit.Bottom, new Vector2(0, 26), new Vector2(900, 40));
