@@ -20,9 +20,15 @@ public sealed class GameServices
 
     /// <summary>The desktop's: house interstitials with tips, and notifications through the desktop's notifier.</summary>
     /// <param name="askPlayer">Whether the player may be asked about notifications (not in automated runs).</param>
-    public static GameServices ForDesktop(World world, bool askPlayer) => new()
+    public static GameServices ForDesktop(World world, bool askPlayer)
     {
-        Ads = new HouseInterstitialProvider(world, ServiceTexts.Current),
-        Push = new LocalPush(world.Prefs, askPlayer ? () => NotificationPrompt.Ask(world) : null, DesktopNotifier.Send),
-    };
+        var texts = ServiceTexts.Current;
+        // The desktop's notifier lays out Arabic itself: it gets the texts as written, not shaped.
+        var welcome = (texts.Logical("notificationsOnTitle"), texts.Logical("notificationsOn"));
+        return new GameServices
+        {
+            Ads = new HouseInterstitialProvider(world, texts),
+            Push = new LocalPush(world.Prefs, askPlayer ? () => NotificationPrompt.Ask(world) : null, DesktopNotifier.Send, welcome),
+        };
+    }
 }

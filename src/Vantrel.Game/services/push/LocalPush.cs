@@ -11,14 +11,17 @@ public sealed class LocalPush : IPushService
     readonly Prefs _prefs;
     readonly Func<Task<bool?>>? _ask;
     readonly Func<string, string, string?>? _notifier;
+    readonly (string Title, string Body)? _welcome;
 
     /// <param name="ask">Asks the player; answers true, false, or null when the question went unanswered.</param>
     /// <param name="notifier">Shows a desktop notification; returns null, or why it could not.</param>
-    public LocalPush(Prefs prefs, Func<Task<bool?>>? ask, Func<string, string, string?>? notifier)
+    /// <param name="welcome">The notification that shows the player, right after a yes, where notifications appear.</param>
+    public LocalPush(Prefs prefs, Func<Task<bool?>>? ask, Func<string, string, string?>? notifier, (string Title, string Body)? welcome = null)
     {
         _prefs = prefs;
         _ask = ask;
         _notifier = notifier;
+        _welcome = welcome;
     }
 
     public string? AppId { get; private set; }
@@ -42,6 +45,7 @@ public sealed class LocalPush : IPushService
             if (answer.Result is not bool allowed) return false;
             ServiceSettings.SetNotificationsAllowed(_prefs, allowed);
             if (!allowed && settingsFallback) PlatformLog.Info(SettingsHint());
+            if (allowed && _welcome is { } welcome) Notify(welcome.Title, welcome.Body);
             return allowed;
         }, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion);
     }
