@@ -90,6 +90,25 @@ public sealed class HouseInterstitialTests
     }
 
     [Fact]
+    public void Leaving_the_scene_under_a_tip_takes_it_away_without_a_closed_report()
+    {
+        var f = Table();
+        var seen = new List<int>();
+        AdsManager.Instance!.LoadAd(seen.Add);
+        f.Board.Show(() => { });
+        f.Run(0.6);
+        Assert.NotNull(f.World.FindObjectOfType<HouseInterstitialView>());
+
+        f.World.LoadSceneNow(f.World.SceneIndex(VantrelGame.TableScene));
+        f.Run(0.2);
+
+        Assert.Equal([AdsManager.Loaded, AdsManager.Opened], seen);
+        Assert.Null(f.World.FindObjectOfType<HouseInterstitialView>());
+        // The new table has its own controller, which has loaded the next tip.
+        Assert.NotNull(AdsManager.Instance!.interstitial);
+    }
+
+    [Fact]
     public void There_are_at_least_twenty_arabic_tips_each_with_cards_that_exist()
     {
         var tips = ServiceTexts.Current.Tips;

@@ -37,8 +37,12 @@ public sealed class HouseInterstitialView : Component
     {
         if (!IsOpen) return;
         IsOpen = false;
-        World.Tweens.Kill(group);
-        World.Destroy(gameObject);
+        // Gone already when its scene was left under it.
+        if (this.Exists())
+        {
+            World.Tweens.Kill(group);
+            World.Destroy(gameObject);
+        }
         Closed?.Invoke();
     }
 }
