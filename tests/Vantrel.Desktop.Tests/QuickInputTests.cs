@@ -22,7 +22,7 @@ public sealed class QuickInputTests
 
         // The Kingdoms button of the mode dialog, in window pixels at the default 1280x720: a press and release
         // sent back to back, shorter than xdotool's own click (12 ms), so both always reach one poll together.
-        int tries = game.TryUntilLogged("analytics: GameType Kingdoms",
+        int tries = game.TryUntilLogged("DealCards",
             () => XDoTool.Run("mousemove", "--window", window, "798", "387", "mousedown", "1", "mouseup", "1"),
             Patience, TimeSpan.FromMilliseconds(700));
         Assert.True(tries > 0, "no click on the mode dialog was ever seen");
