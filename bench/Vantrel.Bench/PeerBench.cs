@@ -41,26 +41,46 @@ public static class PeerBench
         };
         if (File.Exists(PeerProgram.AisleriotPath)) programs.Insert(1, PeerProgram.Aisleriot());
         var results = programs.ToDictionary(p => p.Name, _ => new List<Sample>());
-
-        // A first pass of each warms the disk cache and the game's picture cache; it is not counted.
-        foreach (var p in programs) Measure(p, display.Name, watcher, quick: true);
-        for (int r = 0; r < rounds; r++)
-            for (int k = 0; k < programs.Count; k++)
-            {
-                var p = programs[(k + r) % programs.Count];
-                var run = Measure(p, display.Name, watcher, quick: false);
-                results[p.Name].Add(run);
+        // Each program keeps one home for the whole run, as a player's does between starts.
+        var homes = programs.ToDictionary(p => p.Name, _ => Directory.CreateTempSubdirectory("vantrel-peer-").FullName);
+        try
+        {
+            // A first start of each (empty picture cache, cold disk cache) is shown but not counted.
+            foreach (var p in programs)
                 Console.WriteLine(FormattableString.Invariant(
-                    $"  round {r + 1} {p.Name,-12} first frame {run.FirstFrameMs,5:F0} ms  cpu 3 s {run.Cpu3s,5:F2} s  rss 5 s {run.RssMb,5:F0} MB  still {run.StillPercent,5:F2} %"));
+                    $"  first start {p.Name,-12} first frame {Measure(p, display.Name, homes[p.Name], watcher, quick: true).FirstFrameMs,5:F0} ms"));
+            Rounds(programs, rounds, display.Name, homes, watcher, results);
+        }
+        finally
+        {
+            foreach (var h in homes.Values)
+            {
+                try { Directory.Delete(h, true); }
+                catch (IOException) { }
+                catch (UnauthorizedAccessException) { }
             }
+        }
 
         Print(results, rounds, published);
         return 0;
     }
 
-    static Sample Measure(PeerProgram program, string display, XWindowWatcher watcher, bool quick)
+    static void Rounds(List<PeerProgram> programs, int rounds, string display, Dictionary<string, string> homes, XWindowWatcher watcher,
+        Dictionary<string, List<Sample>> results)
     {
-        var home = Directory.CreateTempSubdirectory("vantrel-peer-").FullName;
+        for (int r = 0; r < rounds; r++)
+            for (int k = 0; k < programs.Count; k++)
+            {
+                var p = programs[(k + r) % programs.Count];
+                var run = Measure(p, display, homes[p.Name], watcher, quick: false);
+                results[p.Name].Add(run);
+                Console.WriteLine(FormattableString.Invariant(
+                    $"  round {r + 1} {p.Name,-12} first frame {run.FirstFrameMs,5:F0} ms  cpu 3 s {run.Cpu3s,5:F2} s  rss 5 s {run.RssMb,5:F0} MB  still {run.StillPercent,5:F2} %"));
+            }
+    }
+
+    static Sample Measure(PeerProgram program, string display, string home, XWindowWatcher watcher, bool quick)
+    {
         var before = watcher.Showing().Select(w => w.Window).ToHashSet();
         var clock = Stopwatch.StartNew();
         var p = program.Start(display, home);
@@ -90,9 +110,6 @@ public static class PeerBench
         finally
         {
             DesktopBenchSupport.Stop(p);
-            try { Directory.Delete(home, true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
         }
     }
 

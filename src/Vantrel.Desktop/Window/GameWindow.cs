@@ -55,6 +55,8 @@ public sealed class GameWindow : IDisposable
         try
         {
             RaylibLog.Install();
+            // The library is loaded now: its symbol table is read on a worker while the window opens.
+            _ = Task.Run(Glfw.Resolve);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // No multisampling: card edges are smoothed by their textures' transparent rims, and MSAA doubles the
             // cost of a frame on a software renderer.

@@ -12,6 +12,7 @@ namespace Vantrel.Desktop;
 /// </summary>
 public static unsafe class Glfw
 {
+    static readonly object Gate = new();
     static bool _resolved;
 
     public static bool Available { get; private set; }
@@ -21,11 +22,19 @@ public static unsafe class Glfw
     public static delegate* unmanaged[Cdecl]<nint, nint, nint> SetWindowRefreshCallback { get; private set; }
     public static delegate* unmanaged[Cdecl]<void> PostEmptyEvent { get; private set; }
 
-    /// <summary>Looks the functions up once; call after the window is open. Returns <see cref="Available"/>.</summary>
+    /// <summary>Looks the functions up once (any thread, once the library is loaded). Returns <see cref="Available"/>.</summary>
     public static bool Resolve()
     {
-        if (_resolved) return Available;
-        _resolved = true;
+        lock (Gate)
+        {
+            if (!_resolved) Available = Lookup();
+            _resolved = true;
+            return Available;
+        }
+    }
+
+    static bool Lookup()
+    {
         if (!OperatingSystem.IsLinux()) return false;
         try
         {
@@ -40,13 +49,13 @@ public static unsafe class Glfw
             SetMouseButtonCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)Address(names[2]);
             SetWindowRefreshCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)Address(names[3]);
             PostEmptyEvent = (delegate* unmanaged[Cdecl]<void>)Address(names[4]);
-            Available = true;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or ArgumentException)
         {
             Vantrel.Engine.PlatformLog.Info($"window library symbols unreadable ({e.Message}); input is polled");
+            return false;
         }
-        return Available;
     }
 
     /// <summary>The file a loaded library was mapped from, by the end of its name, from /proc/self/maps.</summary>
