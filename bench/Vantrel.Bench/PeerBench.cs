@@ -34,6 +34,11 @@ public static class PeerBench
             return 1;
         }
 
+        if (!watcher.RootIsPlain())
+        {
+            Console.WriteLine($"display {display.Name} has a patterned background: a window not drawn yet would count as drawn; start Xvfb with -br");
+            return 1;
+        }
         var programs = new List<PeerProgram>
         {
             PeerProgram.Bare(published, StillFrom + StillFor + 5),

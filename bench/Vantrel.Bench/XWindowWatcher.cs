@@ -31,6 +31,15 @@ public sealed unsafe partial class XWindowWatcher : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static int IgnoreError(nint display, nint error) => 0;
 
+    /// <summary>Whether the whole screen is one colour (Xvfb -br): then a window mapped but not yet drawn, which shows
+    /// what was behind it, reads as one colour too. A patterned root would make such a window look drawn.</summary>
+    public bool RootIsPlain()
+    {
+        var attributes = stackalloc byte[512];
+        if (XGetWindowAttributes(_display, _root, attributes) == 0) return false;
+        return !IsDrawn(_root, *(int*)(attributes + 8), *(int*)(attributes + 12));
+    }
+
     /// <summary>The viewable top-level windows, largest first.</summary>
     public List<(ulong Window, int Width, int Height)> Showing()
     {
