@@ -57,19 +57,33 @@ public sealed class GameAIManager : Component
         _ => null,
     };
 
+    /// <summary>
+    /// The turn callback: the model's computer player chooses for the active seat; a computer seat (or every
+    /// seat under autoplay) plays it, and in Trix a seat with nothing to lay passes, the human's too.
+    /// </summary>
     public void Play()
     {
         var seat = playersHandler?.activePlayer;
-        if (seat is null || tableManager is null) return;
+        var kingdoms = KingdomManager.Instance;
+        if (seat is null || tableManager is null || kingdoms is null) return;
         currentPlayer = seat;
+        var game = kingdoms.Game;
+        if (game.State.Phase != Trix.Phase.Playing || game.State.Turn != seat.SeatIndex) return;
 
-        var type = KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
-        var card = StrategyFor(type)?.Play(seat);
-        Log.i("currentPlayer play " + seat.player?.CharName + " " + card?.cardName);
+        var type = kingdoms.currentKingdomType;
+        var choice = game.ComputerCard();
+        var card = choice.IsCard ? kingdoms.cardsDistirbuter.CardOf(choice) : null;
+        Log.i("currentPlayer play " + LogicalText.Of(seat.player?.CharName ?? "") + " " + card?.cardName);
+        if (type == KingdomManager.KingdomType.Trix)
+            Log.i("trix choices", game.State.Legal(seat.SeatIndex).ToString());
 
         if (!seat.isMainPlayer || autoPlay)
         {
-            if (card is not null) seat.Play(card);
+            if (card is not null)
+            {
+                if (ShedsTheKing(game.State, seat.SeatIndex, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
+                seat.Play(card);
+            }
             else if (type == KingdomManager.KingdomType.Trix) tableManager.PassTrex();
             else Log.i("cardtoPlay isNull");
         }
@@ -79,4 +93,9 @@ public sealed class GameAIManager : Component
             tableManager.PassTrex();
         }
     }
+
+    /// <summary>The King of Hearts thrown on another suit's trick: the seat laughs.</summary>
+    static bool ShedsTheKing(Trix.GameState state, int seat, Trix.Card card) =>
+        card == Trix.Card.KingOfHearts && state.Led is Trix.Suit led && led != Trix.Suit.Heart
+        && state.Hand(seat).CountOf(led) == 0;
 }

@@ -20,7 +20,7 @@ public sealed class HeadlessGame
 
     public HeadlessGame(KingdomManager.GameType mode, int? seed, GameRecordWriter? record, float speed = 1f)
     {
-        World = new World(new ManualClock()) { Random = seed is int s ? new GameRandom(s) : new GameRandom() };
+        World = new World(new ManualClock()) { Random = seed is int s ? new GameRandom(CosmeticSeed.From(s)) : new GameRandom() };
         World.MakeCurrent();
         ScoreHelper.Clear();
         GameAssets.Instance!.speedFactor = speed;
