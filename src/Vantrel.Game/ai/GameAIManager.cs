@@ -73,7 +73,7 @@ public sealed class GameAIManager : Component
         var type = kingdoms.currentKingdomType;
         var choice = game.ComputerCard();
         var card = choice.IsCard ? kingdoms.cardsDistirbuter.CardOf(choice) : null;
-        Log.i("currentPlayer play " + LogicalText.Of(seat.player?.CharName ?? "") + " " + card?.cardName);
+        Log.i("currentPlayer play " + seat.player?.CharName + " " + card?.cardName);
         if (type == KingdomManager.KingdomType.Trix)
             Log.i("trix choices", game.State.Legal(seat.SeatIndex).ToString());
 

@@ -56,6 +56,7 @@ public static class VantrelGame
     {
         // The world's stream is the cosmetic one; the game draws from its model's stream, seeded by TableRunSetup.
         if (options.Seed is int seed) world.Random = new GameRandom(CosmeticSeed.From(seed));
+        FaultNotice.Attach(world);
         CardArt.RegisterFolders(world.Resources);
         world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
         TableRunSetup.Prepare(world, options);

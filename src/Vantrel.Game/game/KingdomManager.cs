@@ -187,7 +187,7 @@ public sealed class KingdomManager : Component
             return;
         }
         var k = (KingdomType)(int)Game.ComputerContract();
-        Log.i("SelectKingdom " + LogicalText.Of(currentKingdom.player?.CharName ?? ""), k);
+        Log.i("SelectKingdom " + currentKingdom.player?.CharName, k);
         SetKingdomType(k);
     }
 

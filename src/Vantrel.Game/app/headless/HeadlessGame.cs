@@ -41,8 +41,8 @@ public sealed class HeadlessGame
     }
 
     /// <summary>Each seat's total over the game, seat 0 first.</summary>
-    public int[] Totals() => ScoreHelper.get().Total().Select(s => s.score).ToArray();
+    public int[] Totals() => Scene.Kingdoms.Game.State.Ranking.Totals();
 
     /// <summary>The seat the board celebrates at the end.</summary>
-    public int Winner() => ScoreBoardRanking.WinnerSeat(ScoreHelper.get());
+    public int Winner() => Scene.Kingdoms.Game.State.Ranking.Winner;
 }
