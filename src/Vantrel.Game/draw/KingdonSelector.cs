@@ -3,7 +3,7 @@ using Vantrel.Engine;
 namespace Vantrel.Game;
 
 /// <summary>
-/// One face-down card of the dealer draw. The human taps one: every card turns up showing a random card
+/// "Kingdom selector", named as given: one face-down card of the dealer draw. The human taps one: every card turns up showing a random card
 /// of the deck, and the human's seat deals only when its card is the highest (the first of equals wins).
 /// </summary>
 public sealed class KingdonSelector : Component

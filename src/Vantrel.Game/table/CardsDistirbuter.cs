@@ -3,7 +3,7 @@ using Vantrel.Engine;
 namespace Vantrel.Game;
 
 /// <summary>
-/// The dealer: owns the 52 card pictures of the table scene and hands each seat the cards the model dealt it.
+/// "Cards distributor", named as given: the dealer. Owns the 52 card pictures of the table scene and hands each seat the cards the model dealt it.
 /// The shuffle itself is the model's.
 /// </summary>
 public sealed class CardsDistirbuter : Component
