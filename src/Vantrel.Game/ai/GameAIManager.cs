@@ -20,7 +20,7 @@ public sealed class GameAIManager : Component
 
     /// <summary>The computer plays the human's seat too, and chooses its contracts.</summary>
     public bool autoPlay;
-    public PlayerHolder? currentPlayer;
+    public PlayerHolder? currentPlayer { get; private set; }
 
     protected override void Awake() => Instance = this;
 

@@ -20,7 +20,7 @@ public sealed class KingdomManager : Component
     public KingdomType currentKingdomType { get; private set; } = KingdomType.None;
     public GameType currentGameType { get; private set; } = GameType.None;
     public CardsDistirbuter cardsDistirbuter = null!;
-    public PlayerHolder? currentKingdom;
+    public PlayerHolder? currentKingdom { get; private set; }
     public PlayersHandler playersHandler = null!;
     public CurrentKingdom? currentKingdomView;
     public List<KingdomType> gameTypeKingdoms = new();

@@ -22,15 +22,15 @@ public sealed partial class TableManager : Component
     public GameObject? ComDropZone;
     public GameObject TrixDropZone = null!;
     public float delayedOnTable = 0.3f;
-    public bool gameEnded;
-    public float lastPlayTime;
+    public bool gameEnded { get; private set; }
+    public float lastPlayTime { get; private set; }
     public float AngerTime = 10f;
     public List<Player> trixPlayers = new();
     public GameObject? Boom;
-    public int animatingCards;
+    public int animatingCards { get; private set; }
 
     /// <summary>Tricks collected this deal; a count for the flow's observers.</summary>
-    public int tricksTaken;
+    public int tricksTaken { get; private set; }
 
     public const float MinPause = 0.3f;
     const float BoomTime = 2f;
