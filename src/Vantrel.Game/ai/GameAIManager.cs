@@ -71,17 +71,19 @@ public sealed class GameAIManager : Component
         if (game.State.Phase != Trix.Phase.Playing || game.State.Turn != seat.SeatIndex) return;
 
         var type = kingdoms.currentKingdomType;
-        var choice = game.ComputerCard();
+        bool byComputer = !seat.isMainPlayer || autoPlay;
+        // The human's own turn asks no computer player; it only needs to know whether anything can be laid.
+        var choice = byComputer ? game.ComputerCard() : FirstLegal(game.State, seat.SeatIndex);
         var card = choice.IsCard ? kingdoms.cardsDistirbuter.CardOf(choice) : null;
         Log.i("currentPlayer play " + seat.player?.CharName + " " + card?.cardName);
         if (type == KingdomManager.KingdomType.Trix)
             Log.i("trix choices", game.State.Legal(seat.SeatIndex).ToString());
 
-        if (!seat.isMainPlayer || autoPlay)
+        if (byComputer)
         {
             if (card is not null)
             {
-                if (ShedsTheKing(game.State, seat.SeatIndex, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
+                if (BaseAI.ShedsTheKing(game.State, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
                 seat.Play(card);
             }
             else if (type == KingdomManager.KingdomType.Trix) tableManager.PassTrex();
@@ -94,8 +96,9 @@ public sealed class GameAIManager : Component
         }
     }
 
-    /// <summary>The King of Hearts thrown on another suit's trick: the seat laughs.</summary>
-    static bool ShedsTheKing(Trix.GameState state, int seat, Trix.Card card) =>
-        card == Trix.Card.KingOfHearts && state.Led is Trix.Suit led && led != Trix.Suit.Heart
-        && state.Hand(seat).CountOf(led) == 0;
+    static Trix.Card FirstLegal(Trix.GameState state, int seat)
+    {
+        foreach (var card in state.Legal(seat)) return card;
+        return default;
+    }
 }
