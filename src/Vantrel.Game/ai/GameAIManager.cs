@@ -64,7 +64,7 @@ public sealed class GameAIManager : Component
     public void Play()
     {
         var seat = playersHandler?.activePlayer;
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = KingdomManager.Of(this);
         if (seat is null || tableManager is null || kingdoms is null) return;
         currentPlayer = seat;
         var game = kingdoms.Game;

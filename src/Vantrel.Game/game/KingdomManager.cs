@@ -92,6 +92,14 @@ public sealed class KingdomManager : Component
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>The contract cycle of the component's own table, even while another world's is the shared one.</summary>
+    public static KingdomManager? Of(Component component)
+    {
+        var shared = Instance;
+        if (shared is not null && shared.World == component.World) return shared;
+        return component.World.FindObjectOfType<KingdomManager>();
+    }
+
     protected override void Start()
     {
         currentKingdomView?.gameObject.SetActive(false);

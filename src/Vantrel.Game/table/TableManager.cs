@@ -59,7 +59,7 @@ public sealed partial class TableManager : Component
 
     static KingdomManager.KingdomType CurrentKingdom => KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
 
-    static KingdomManager? Kingdoms => KingdomManager.Instance;
+    KingdomManager? Kingdoms => KingdomManager.Of(this);
 
     /// <summary>The seat whose turn the model gives next; the next seat in the direction of play without a model.</summary>
     int NextTurn() => Kingdoms?.Game.State.Turn ?? PlayersHandler.NextIndex(playersHandler.activePlayerIndex);
@@ -195,7 +195,7 @@ public sealed partial class TableManager : Component
     {
         ScoreHelper.get().CalcScore();
         ClearTable();
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = Kingdoms;
         if (kingdoms is null) return;
         kingdoms.SetKingdomType(KingdomManager.KingdomType.None);
         DealEnded?.Invoke();
