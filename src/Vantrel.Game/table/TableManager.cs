@@ -3,7 +3,13 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game;
 
-/// <summary>The table: receives every card played, asks the contract's rules, collects tricks and ends the deal.</summary>
+/// <summary>
+/// The table's presenter: shows every card played, collects tricks and ends the deal, as the model decided.
+/// A card's way on screen: <see cref="PlayerHolder.MoveToTable"/> sends the play to the model and starts the
+/// flight; the model's answer (taker, finishing place, end of the deal, next turn) waits in the contract cycle's
+/// <c>Outcome</c>; when the flight lands, <see cref="CardPlayed"/> shows it: <see cref="CommonLogic"/> pauses, sends
+/// the trick to its taker's pile (<see cref="MoveCards"/>) and hands the turn on, or ends the deal.
+/// </summary>
 public sealed partial class TableManager : Component
 {
     [ThreadStatic] static TableManager? _instance;
