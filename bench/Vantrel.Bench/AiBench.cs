@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vantrel.Engine;
 using Vantrel.Game;
+using Vantrel.Trix.Players;
 
 namespace Vantrel.Bench;
 

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Trix.Players;
 
 namespace Vantrel.Game.Tests;
 
