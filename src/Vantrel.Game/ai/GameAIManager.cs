@@ -22,6 +22,10 @@ public sealed class GameAIManager : Component
     public bool autoPlay;
     public PlayerHolder? currentPlayer;
 
+    /// <summary>A searching seat's choice being worked out off the frame thread, with the turn it is for.</summary>
+    Task<Trix.Card>? _thinking;
+    int _thinkingSeat = -1, _thinkingMove = -1;
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -57,19 +61,62 @@ public sealed class GameAIManager : Component
         _ => null,
     };
 
+    /// <summary>
+    /// The turn callback: the model's computer player chooses for the active seat; a computer seat (or every
+    /// seat under autoplay) plays it, and in Trix a seat with nothing to lay passes, the human's too.
+    /// </summary>
     public void Play()
     {
         var seat = playersHandler?.activePlayer;
-        if (seat is null || tableManager is null) return;
+        var kingdoms = KingdomManager.Instance;
+        if (seat is null || tableManager is null || kingdoms is null) return;
         currentPlayer = seat;
+        var game = kingdoms.Game;
+        if (game.State.Phase != Trix.Phase.Playing || game.State.Turn != seat.SeatIndex) return;
 
-        var type = KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
-        var card = StrategyFor(type)?.Play(seat);
+        if ((!seat.isMainPlayer || autoPlay) && game.Players[seat.SeatIndex] is Trix.Players.SuperHardComputer searcher)
+        {
+            // The search may take a good part of a frame budget: the frames go on while it runs.
+            _thinking = Task.Run(searcher.Prepare(game.View(seat.SeatIndex)));
+            _thinkingSeat = seat.SeatIndex;
+            _thinkingMove = game.State.Pile.Count;
+            return;
+        }
+        Answer(seat, kingdoms, game.ComputerCard());
+    }
+
+    protected override void Update()
+    {
+        if (_thinking is not { IsCompleted: true } thinking) return;
+        _thinking = null;
+        var kingdoms = KingdomManager.Instance;
+        var seat = playersHandler?.activePlayer;
+        if (kingdoms is null || seat is null) return;
+        var state = kingdoms.Game.State;
+        // A choice for a turn that is no longer the table's (a new game, a reload) is dropped.
+        if (state.Phase != Trix.Phase.Playing || state.Turn != _thinkingSeat || seat.SeatIndex != _thinkingSeat || state.Pile.Count != _thinkingMove) return;
+        if (thinking.IsFaulted) Log.e("GameAIManager", "the search failed: " + thinking.Exception?.GetBaseException().Message);
+        Answer(seat, kingdoms, thinking.IsFaulted ? Trix.EasePlayer.ChooseCard(kingdoms.Game.View(_thinkingSeat)) : thinking.Result);
+    }
+
+    void Answer(PlayerHolder seat, KingdomManager kingdoms, Trix.Card choice)
+    {
+        var game = kingdoms.Game;
+        var tableManager = this.tableManager;
+        if (tableManager is null) return;
+        var type = kingdoms.currentKingdomType;
+        var card = choice.IsCard ? kingdoms.cardsDistirbuter.CardOf(choice) : null;
         Log.i("currentPlayer play " + seat.player?.CharName + " " + card?.cardName);
+        if (type == KingdomManager.KingdomType.Trix)
+            Log.i("trix choices", game.State.Legal(seat.SeatIndex).ToString());
 
         if (!seat.isMainPlayer || autoPlay)
         {
-            if (card is not null) seat.Play(card);
+            if (card is not null)
+            {
+                if (ShedsTheKing(game.State, seat.SeatIndex, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
+                seat.Play(card);
+            }
             else if (type == KingdomManager.KingdomType.Trix) tableManager.PassTrex();
             else Log.i("cardtoPlay isNull");
         }
@@ -79,4 +126,9 @@ public sealed class GameAIManager : Component
             tableManager.PassTrex();
         }
     }
+
+    /// <summary>The King of Hearts thrown on another suit's trick: the seat laughs.</summary>
+    static bool ShedsTheKing(Trix.GameState state, int seat, Trix.Card card) =>
+        card == Trix.Card.KingOfHearts && state.Led is Trix.Suit led && led != Trix.Suit.Heart
+        && state.Hand(seat).CountOf(led) == 0;
 }

@@ -72,7 +72,7 @@ public sealed class RecordObserver : GameObserver
             Number = ++_deals,
             Dealer = _contractDealer,
             Owner = owner,
-            Contract = (KingdomManager.KingdomType)contract,
+            Contract = contract,
             Hands = [.. _hands],
         };
 

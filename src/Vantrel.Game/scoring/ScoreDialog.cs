@@ -64,6 +64,7 @@ public sealed class ScoreDialog : Component
     {
         Hide();
         shareBtn.SetActive(false);
+        AdsManager.Instance?.LoadAd(_ => { });
         LayoutActions();
         scrollRect.acceptsKeys = () => isShown;
     }
@@ -78,14 +79,19 @@ public sealed class ScoreDialog : Component
         var totalsNow = ScoreHelper.get().Total();
         var standings = ScoreBoardRanking.Standings(totalsNow);
         for (int i = 0; i < standings.Count; i++)
-            Log.w("Player=>" + standings[i].player?.CharName + " index = " + i + " score = " + standings[i].score);
+            Log.i("Player=>" + standings[i].player?.CharName + " index = " + i + " score = " + standings[i].score);
         rank = ScoreBoardRanking.Rank(totalsNow, me);
-        Log.w("Player=>" + rank);
+        Log.i("Player=>" + rank);
         isWinner = me is not null && ReferenceEquals(me, leader.player);
         Panel.SlideIn(EndGameEffects);
         isShown = true;
         DialogState.SetShown(true);
-        this.PostDelay(SlidingPanel.SlideDuration, () => scrollRect.normalizedPosition = Vector2.Zero);
+        this.PostDelay(SlidingPanel.SlideDuration, () =>
+        {
+            // Only the board that opens by itself after a deal carries an interstitial.
+            if (call is not null) AdsManager.Instance?.ShowAd();
+            scrollRect.normalizedPosition = Vector2.Zero;
+        });
     }
 
     public void Hide()

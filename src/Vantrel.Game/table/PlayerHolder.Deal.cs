@@ -68,8 +68,6 @@ public sealed partial class PlayerHolder
             animatingCards--;
             if (animatingCards != 0 || !isMainPlayer) return;
             KingdomManager.Instance?.SelectKingdom(playedKingdoms);
-            var table = TableManager.Instance;
-            if (table is not null) table.isDealing = false;
         });
     }
 

@@ -15,7 +15,8 @@ public sealed partial class TableManager : Component
     public List<PlayerCardManager> cardsOnTable = new();
     public List<Card> lastPlayed = new();
     public Dictionary<KingdomManager.KingdomType, BaseGameLogic> logics = new();
-    public bool isDealing = true;
+    /// <summary>A deal is being dealt out (or none has started): no seat is asked to play, nobody grumbles.</summary>
+    public bool isDealing => Kingdoms?.phase is null or TablePhase.Waiting or TablePhase.Dealing;
     public PassButton? passTrex;
     public GameObject collector = null!;
     public GameObject? ComDropZone;
@@ -57,6 +58,11 @@ public sealed partial class TableManager : Component
     }
 
     static KingdomManager.KingdomType CurrentKingdom => KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
+
+    static KingdomManager? Kingdoms => KingdomManager.Instance;
+
+    /// <summary>The seat whose turn the model gives next; the next seat in the direction of play without a model.</summary>
+    int NextTurn() => Kingdoms?.Game.State.Turn ?? PlayersHandler.NextIndex(playersHandler.activePlayerIndex);
 
     /// <summary>The hesitation timer: a computer character grumbles after AngerTime seconds without a card.</summary>
     protected override void Update()
@@ -106,16 +112,19 @@ public sealed partial class TableManager : Component
     public void DiamondsLogic() => CommonLogic(logics[KingdomManager.KingdomType.Diamonds]);
     public void ComplexLogic() => CommonLogic(logics[KingdomManager.KingdomType.Complex]);
 
-    /// <summary>The trick step: the next seat plays, or a complete trick is collected after the pause.</summary>
+    /// <summary>The trick step: the next seat plays, or the trick the model gave to its taker is collected after the pause.</summary>
     public void CommonLogic(BaseGameLogic logic)
     {
         if (!logic.isRoundEnded())
         {
-            playersHandler.setActivPlayer(PlayersHandler.NextIndex(playersHandler.activePlayerIndex));
+            playersHandler.setActivPlayer(NextTurn());
             return;
         }
         float pause = TrickPause;
-        var loser = logic.getLoser();
+        var outcome = Kingdoms?.Outcome;
+        var loser = outcome is { Taker: >= 0 } ? playersHandler.players[outcome.Taker] : logic.getLoser();
+        bool ended = outcome?.DealOver ?? logic.isGameEnded();
+        outcome?.Shown();
         foreach (var played in cardsOnTable)
         {
             if (played.card.cardName != CardsHelper.KingOfHearts) continue;
@@ -126,7 +135,7 @@ public sealed partial class TableManager : Component
         {
             if (loser is not null) MoveCards(loser);
             cardsOnTable.Clear();
-            gameEnded = logic.isGameEnded();
+            gameEnded = ended;
         });
     }
 
@@ -181,7 +190,7 @@ public sealed partial class TableManager : Component
         playersHandler.setActivPlayer(player.transform.GetSiblingIndex());
     }
 
-    /// <summary>Scores the deal, clears the table and lets the contract cycle go on.</summary>
+    /// <summary>Shows the model's score of the deal, clears the table and lets the contract cycle go on.</summary>
     void EndDeal()
     {
         ScoreHelper.get().CalcScore();

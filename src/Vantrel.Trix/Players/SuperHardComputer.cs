@@ -9,6 +9,17 @@ public sealed class SuperHardComputer(DealMemory memory, ulong seed, SearchBudge
 {
     public Card ChooseCard(in SeatView view, GameStream stream) => Think(SeatKnowledge.Of(view, memory), view.Seat, view.DealNumber, memory.Moves);
 
+    /// <summary>
+    /// Takes what the seat knows now and returns the search to run, on any thread: it reads nothing of the
+    /// game, so the table can go on drawing frames while it thinks.
+    /// </summary>
+    public Func<Card> Prepare(in SeatView view)
+    {
+        var known = SeatKnowledge.Of(view, memory);
+        int seat = view.Seat, deal = view.DealNumber, move = memory.Moves;
+        return () => Think(known, seat, deal, move);
+    }
+
     /// <summary>The search on a deal already taken from a seat's view: safe to run on another thread.</summary>
     public Card Think(in PlayoutDeal known, int seat, int deal, int move)
     {

@@ -113,7 +113,7 @@ public class CycleGameTests
         Assert.Equal([first], owner.playedKingdoms);
 
         // Between deals the owner's own first contract is refused too.
-        kingdoms.currentKingdomType = K.None;
+        kingdoms.SetKingdomType(K.None);
         kingdoms.SetKingdomType(first);
         Assert.Equal(K.None, kingdoms.currentKingdomType);
         Assert.Equal([first], owner.playedKingdoms);

@@ -133,4 +133,34 @@ public class WholeGameTests
         Assert.Equal(2, game.State.Dealer);
         Assert.Equal(52, game.Stream.Draws);
     }
+
+    [Fact]
+    public void TheLedgerKeepsOneRowPerDealUnderItsOwnerAndTotalsItsColumns()
+    {
+        var (game, log) = Play(GameMode.Kingdoms, 31);
+        var s = game.State;
+        var contracts = log.Of("contract").Select(l => l.Split(' ')).ToList();
+        Assert.Equal(20, s.LedgerCount);
+        for (int row = 0; row < 20; row++)
+        {
+            Assert.Equal(contracts[row][1], s.LedgerOwner(row).ToString());
+            Assert.Equal(contracts[row][2], s.LedgerContract(row).ToString());
+        }
+        for (int seat = 0; seat < 4; seat++)
+            Assert.Equal(Enumerable.Range(0, 20).Sum(row => s.LedgerScore(row, seat)), s.Total(seat));
+        Assert.Equal(s.Ranking.Totals(), Enumerable.Range(0, 4).Select(s.Total));
+    }
+
+    [Fact]
+    public void TwoDealsInARowByOneOwnerAreDealtDifferently()
+    {
+        var game = new TrixGame(74);
+        game.ChooseMode(GameMode.Kingdoms);
+        var first = game.State.Deck.ToArray();
+        int owner = game.State.Owner;
+        while (game.State.Phase != Phase.DealOver) game.StepComputer();
+        game.NextDeal();
+        Assert.Equal(owner, game.State.Dealer);
+        Assert.NotEqual(first, game.State.Deck.ToArray());
+    }
 }

@@ -19,7 +19,10 @@ public sealed class SimulationSummary
         foreach (var level in Enum.GetValues<GameDifficulty>()) Times[level] = new MoveTimes();
     }
 
-    public KingdomManager.GameType Mode { get; }
+    /// <summary>A summary of Ease games, one at a time.</summary>
+    public SimulationSummary() : this(KingdomManager.GameType.Kingdoms, [GameDifficulty.Ease, GameDifficulty.Ease, GameDifficulty.Ease, GameDifficulty.Ease], 1) { }
+
+    public KingdomManager.GameType Mode { get; init; }
     public GameDifficulty[] Levels { get; }
     public int Jobs { get; }
     public int Games => Seats[0].Games;
@@ -36,6 +39,9 @@ public sealed class SimulationSummary
     {
         for (int s = 0; s < 4; s++) Seats[s].Add(ranking.Total(s), ranking.Place(s) == 1);
     }
+
+    /// <summary>A finished game from its totals, seat 0 first.</summary>
+    public void Add(int[] totals) => Add(new Trix.Ranking(totals));
 
     public void AddStuck() => Stuck++;
 
