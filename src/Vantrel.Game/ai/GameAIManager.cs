@@ -22,9 +22,9 @@ public sealed class GameAIManager : Component
     public bool autoPlay;
     public PlayerHolder? currentPlayer;
 
-    /// <summary>A searching seat's choice being worked out off the frame thread, with the turn it is for.</summary>
-    Task<Trix.Card>? _thinking;
-    int _thinkingSeat = -1, _thinkingMove = -1;
+    /// <summary>A searching seat's choice being worked out off the frame thread, and what to do with it.</summary>
+    Task? _thinking;
+    Action? _thought;
 
     protected override void Awake() => Instance = this;
 
@@ -76,27 +76,42 @@ public sealed class GameAIManager : Component
 
         if ((!seat.isMainPlayer || autoPlay) && game.Players[seat.SeatIndex] is Trix.Players.SuperHardComputer searcher)
         {
-            // The search may take a good part of a frame budget: the frames go on while it runs.
-            _thinking = Task.Run(searcher.Prepare(game.View(seat.SeatIndex)));
-            _thinkingSeat = seat.SeatIndex;
-            _thinkingMove = game.State.Pile.Count;
+            int turn = seat.SeatIndex, move = game.State.Pile.Count;
+            ThinkThen(searcher.Prepare(game.View(turn)), card =>
+            {
+                // A choice for a turn that is no longer the table's (a new game, a reload) is dropped.
+                var state = kingdoms.Game.State;
+                if (state.Phase == Trix.Phase.Playing && state.Turn == turn && state.Pile.Count == move && playersHandler?.activePlayer == seat)
+                    Answer(seat, kingdoms, card);
+            }, () => Trix.EasePlayer.ChooseCard(kingdoms.Game.View(turn)));
             return;
         }
         Answer(seat, kingdoms, game.ComputerCard());
     }
 
+    /// <summary>
+    /// Runs a search on a worker, so the frames go on while it thinks, and hands its answer to
+    /// <paramref name="then"/> on the frame thread at the first frame after it is done. A search that fails
+    /// is logged and <paramref name="fallback"/> answers instead.
+    /// </summary>
+    public void ThinkThen<T>(Func<T> think, Action<T> then, Func<T> fallback)
+    {
+        var task = Task.Run(think);
+        _thinking = task;
+        _thought = () =>
+        {
+            if (task.IsFaulted) Log.e("GameAIManager", "the search failed: " + task.Exception?.GetBaseException().Message);
+            then(task.IsFaulted ? fallback() : task.Result);
+        };
+    }
+
     protected override void Update()
     {
-        if (_thinking is not { IsCompleted: true } thinking) return;
+        if (_thinking is not { IsCompleted: true }) return;
+        var thought = _thought;
         _thinking = null;
-        var kingdoms = KingdomManager.Instance;
-        var seat = playersHandler?.activePlayer;
-        if (kingdoms is null || seat is null) return;
-        var state = kingdoms.Game.State;
-        // A choice for a turn that is no longer the table's (a new game, a reload) is dropped.
-        if (state.Phase != Trix.Phase.Playing || state.Turn != _thinkingSeat || seat.SeatIndex != _thinkingSeat || state.Pile.Count != _thinkingMove) return;
-        if (thinking.IsFaulted) Log.e("GameAIManager", "the search failed: " + thinking.Exception?.GetBaseException().Message);
-        Answer(seat, kingdoms, thinking.IsFaulted ? Trix.EasePlayer.ChooseCard(kingdoms.Game.View(_thinkingSeat)) : thinking.Result);
+        _thought = null;
+        thought?.Invoke();
     }
 
     void Answer(PlayerHolder seat, KingdomManager kingdoms, Trix.Card choice)

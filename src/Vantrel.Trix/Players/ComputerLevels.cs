@@ -11,7 +11,8 @@ public static class ComputerLevels
     public static DealMemory Seat(TrixGame game, IReadOnlyList<GameDifficulty> levels, SearchBudget? budget = null)
     {
         var memory = new DealMemory(game.State);
-        game.Subscribe(memory);
+        // Only the harder levels read the memory; an all-Ease table need not hear every event.
+        if (levels.Any(level => level != GameDifficulty.Ease)) game.Subscribe(memory);
         ulong seed = game.Stream.Seed is int s ? (uint)s : (ulong)Random.Shared.NextInt64();
         var superHard = budget ?? SearchBudget.SuperHard;
         var hard = SearchBudget.Hard with { ContractWorlds = Math.Min(SearchBudget.Hard.ContractWorlds, superHard.ContractWorlds) };
@@ -36,13 +37,22 @@ public static class ComputerLevels
     };
 
     /// <summary>The owner's contract by <see cref="ContractSearch"/>, with the stream of this seat and deal.</summary>
-    public static Contract ChooseContract(in SeatView view, ulong seed, SearchBudget budget)
+    public static Contract ChooseContract(in SeatView view, ulong seed, SearchBudget budget) => PrepareContract(view, seed, budget)();
+
+    /// <summary>The same search, with everything it needs taken from the view now: it may run on any thread.</summary>
+    public static Func<Contract> PrepareContract(in SeatView view, ulong seed, SearchBudget budget)
     {
         var remaining = new List<Contract>(5);
         foreach (var contract in ContractCycle.ContractsOf(view.Mode))
             if (!view.HasPlayed(view.Seat, contract)) remaining.Add(contract);
-        var random = SearchRandom.For(seed, view.Seat, view.DealNumber, -1);
-        return ContractSearch.Choose(view.Hand.Bits, view.Seat, remaining, budget.ContractWorlds, ref random);
+        ulong hand = view.Hand.Bits;
+        int owner = view.Seat;
+        var start = SearchRandom.For(seed, owner, view.DealNumber, -1);
+        return () =>
+        {
+            var random = start;
+            return ContractSearch.Choose(hand, owner, remaining, budget.ContractWorlds, ref random);
+        };
     }
 
     public static Card ToCard(int code) => code == CardMask.NoCard ? default : Card.FromCode(code);

@@ -28,4 +28,7 @@ public sealed class SuperHardComputer(DealMemory memory, ulong seed, SearchBudge
     }
 
     public Contract ChooseContract(in SeatView view, GameStream stream) => ComputerLevels.ChooseContract(view, seed, budget);
+
+    /// <summary>The owner's contract search, taken from its view now and run later on any thread.</summary>
+    public Func<Contract> PrepareContract(in SeatView view) => ComputerLevels.PrepareContract(view, seed, budget);
 }

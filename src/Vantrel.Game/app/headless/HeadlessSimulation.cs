@@ -118,7 +118,7 @@ public static class HeadlessSimulation
         {
             var state = game.State;
             int seat = state.Phase switch { Phase.Playing => state.Turn, Phase.ChoosingContract => state.Owner, _ => -1 };
-            long start = Stopwatch.GetTimestamp();
+            long start = times is null ? 0 : Stopwatch.GetTimestamp();
             if (!game.StepComputer(mode)) return game.State.Phase == Phase.GameOver;
             if (seat >= 0 && times is not null && seats is not null) times[seats[seat]].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
