@@ -47,11 +47,11 @@ public static class ContractSearch
     public static double OwnerMean(Contract contract) => contract switch
     {
         Contract.Ltoosh => -50.47,
-        Contract.KingOfHearts => -17.82,
-        Contract.Queens => -24.72,
-        Contract.Diamonds => -32.55,
-        Contract.Trix => 124.74,
-        Contract.Complex => -125.65,
+        Contract.KingOfHearts => -17.39,
+        Contract.Queens => -24.42,
+        Contract.Diamonds => -31.18,
+        Contract.Trix => 123.33,
+        Contract.Complex => -123.90,
         _ => 0,
     };
 }

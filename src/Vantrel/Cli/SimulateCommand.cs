@@ -21,7 +21,7 @@ sealed class SimulateCommand
 
     readonly Option<GameDifficulty[]> _seats = new("--seats")
     {
-        Description = "Each seat's level in seat order, from ease, hard and superhard (default ease,ease,ease,ease)",
+        Description = "Each seat's level in seat order: ease, hard or superhard",
         HelpName = "L0,L1,L2,L3",
         DefaultValueFactory = _ => [GameDifficulty.Ease, GameDifficulty.Ease, GameDifficulty.Ease, GameDifficulty.Ease],
         CustomParser = ParseSeats,
