@@ -54,7 +54,7 @@ public class SearchTests
         int compared = 0;
         for (int i = 0; i < Math.Min(runs[0].Count, runs[1].Count) && runs[0][i].History == runs[1][i].History; i++, compared++)
             Assert.Equal(runs[0][i].Card, runs[1][i].Card);
-        Assert.True(compared >= 1);
+        Assert.True(compared >= 1, "no decision on the same facts");
     }
 
     [Fact]
