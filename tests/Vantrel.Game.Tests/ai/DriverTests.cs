@@ -1,6 +1,5 @@
 using Vantrel.Engine;
 using Vantrel.Game;
-using Vantrel.Trix.Players;
 using K = Vantrel.Game.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Ai;

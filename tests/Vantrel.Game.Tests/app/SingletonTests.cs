@@ -1,5 +1,4 @@
 using Vantrel.Engine;
-using Vantrel.Trix.Players;
 
 namespace Vantrel.Game.Tests;
 
