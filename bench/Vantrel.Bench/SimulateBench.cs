@@ -30,8 +30,26 @@ public static class SimulateBench
         Console.WriteLine(string.Create(c, $"  {perSecond:F0} games/s, {1e6 * seconds / games:F1} us a game, {(double)bytes / games:F0} bytes allocated a game, {GC.CollectionCount(0) - collections} gen-0 collections (goal at least {GoalGamesPerSecond:F0} games/s)"));
         if (stuck > 0) Console.WriteLine($"  {stuck} games did not finish");
         Console.WriteLine(perSecond >= GoalGamesPerSecond ? "  within the goal" : "  UNDER the goal");
+        CopyFigures(c);
         Console.WriteLine("  reproduce: dotnet run -c Release --project bench/Vantrel.Bench -- simulate " + games.ToString(c));
         return 0;
+    }
+
+    /// <summary>What a searching player pays to branch: a fresh copy of a state, and a copy into one it keeps.</summary>
+    static void CopyFigures(IFormatProvider c)
+    {
+        const int Copies = 1_000_000;
+        var game = new TrixGame(7);
+        game.ChooseMode(GameMode.Kingdoms);
+        game.ChooseContract(game.State.Owner, game.ComputerContract());
+        var scratch = game.State.Copy();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Copies; i++) scratch = game.State.Copy();
+        double copy = clock.Elapsed.TotalNanoseconds / Copies;
+        clock.Restart();
+        for (int i = 0; i < Copies; i++) scratch.CopyFrom(game.State);
+        double into = clock.Elapsed.TotalNanoseconds / Copies;
+        Console.WriteLine(string.Create(c, $"  state copy: {copy:F0} ns new, {into:F0} ns into a kept state{(scratch.Turn < 0 ? "!" : "")}"));
     }
 
     static int PlayMany(int firstSeed, int games)

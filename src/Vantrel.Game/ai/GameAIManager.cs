@@ -20,7 +20,7 @@ public sealed class GameAIManager : Component
 
     /// <summary>The computer plays the human's seat too, and chooses its contracts.</summary>
     public bool autoPlay;
-    public PlayerHolder? currentPlayer;
+    public PlayerHolder? currentPlayer { get; private set; }
 
     /// <summary>A searching seat's choice being worked out off the frame thread, and what to do with it.</summary>
     Task? _thinking;
@@ -68,13 +68,14 @@ public sealed class GameAIManager : Component
     public void Play()
     {
         var seat = playersHandler?.activePlayer;
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = KingdomManager.Of(this);
         if (seat is null || tableManager is null || kingdoms is null) return;
         currentPlayer = seat;
         var game = kingdoms.Game;
         if (game.State.Phase != Trix.Phase.Playing || game.State.Turn != seat.SeatIndex) return;
 
-        if ((!seat.isMainPlayer || autoPlay) && game.Players[seat.SeatIndex] is Trix.Players.SuperHardComputer searcher)
+        bool byComputer = !seat.isMainPlayer || autoPlay;
+        if (byComputer && game.Players[seat.SeatIndex] is Trix.Players.SuperHardComputer searcher)
         {
             int turn = seat.SeatIndex, move = game.State.Pile.Count;
             ThinkThen(searcher.Prepare(game.View(turn)), card =>
@@ -82,11 +83,12 @@ public sealed class GameAIManager : Component
                 // A choice for a turn that is no longer the table's (a new game, a reload) is dropped.
                 var state = kingdoms.Game.State;
                 if (state.Phase == Trix.Phase.Playing && state.Turn == turn && state.Pile.Count == move && playersHandler?.activePlayer == seat)
-                    Answer(seat, kingdoms, card);
+                    Answer(seat, kingdoms, card, byComputer);
             }, () => Trix.EasePlayer.ChooseCard(kingdoms.Game.View(turn)));
             return;
         }
-        Answer(seat, kingdoms, game.ComputerCard());
+        // The human's own turn asks no computer player; it only needs to know whether anything can be laid.
+        Answer(seat, kingdoms, byComputer ? game.ComputerCard() : FirstLegal(game.State, seat.SeatIndex), byComputer);
     }
 
     /// <summary>
@@ -114,7 +116,7 @@ public sealed class GameAIManager : Component
         thought?.Invoke();
     }
 
-    void Answer(PlayerHolder seat, KingdomManager kingdoms, Trix.Card choice)
+    void Answer(PlayerHolder seat, KingdomManager kingdoms, Trix.Card choice, bool byComputer)
     {
         var game = kingdoms.Game;
         var tableManager = this.tableManager;
@@ -125,11 +127,11 @@ public sealed class GameAIManager : Component
         if (type == KingdomManager.KingdomType.Trix)
             Log.i("trix choices", game.State.Legal(seat.SeatIndex).ToString());
 
-        if (!seat.isMainPlayer || autoPlay)
+        if (byComputer)
         {
             if (card is not null)
             {
-                if (ShedsTheKing(game.State, seat.SeatIndex, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
+                if (BaseAI.ShedsTheKing(game.State, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
                 seat.Play(card);
             }
             else if (type == KingdomManager.KingdomType.Trix) tableManager.PassTrex();
@@ -142,8 +144,9 @@ public sealed class GameAIManager : Component
         }
     }
 
-    /// <summary>The King of Hearts thrown on another suit's trick: the seat laughs.</summary>
-    static bool ShedsTheKing(Trix.GameState state, int seat, Trix.Card card) =>
-        card == Trix.Card.KingOfHearts && state.Led is Trix.Suit led && led != Trix.Suit.Heart
-        && state.Hand(seat).CountOf(led) == 0;
+    static Trix.Card FirstLegal(Trix.GameState state, int seat)
+    {
+        foreach (var card in state.Legal(seat)) return card;
+        return default;
+    }
 }

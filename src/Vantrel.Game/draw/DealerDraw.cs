@@ -61,7 +61,7 @@ public sealed class DealerDraw : Component
         var cards = Cards;
         if (!isShown || cards.Count == 0) return;
         // Standing in for the human, the tap is a game choice: it draws from the game's stream.
-        var stream = KingdomManager.Instance?.Game.Stream;
+        var stream = KingdomManager.Of(this)?.Game.Stream;
         cards[stream?.Range(0, cards.Count) ?? World.Random.Range(0, cards.Count)].OnCardClick(true);
     }
 

@@ -49,7 +49,7 @@ public sealed class KingdonSelector : Component
         int winner = Winner();
         this.PostDelay(DealPause * GamePace.Factor, () =>
         {
-            var kingdoms = KingdomManager.Instance;
+            var kingdoms = KingdomManager.Of(this);
             if (kingdoms is not null && kingdoms.World != World) kingdoms = null;
             // The draw decides the first dealer, so it draws from the game's stream.
             int dealer = winner == clickIndex ? 0 : kingdoms?.Game.Stream.Range(1, 4) ?? World.Random.Range(1, 4);
@@ -84,7 +84,7 @@ public sealed class KingdonSelector : Component
     {
         var cards = cardsDistirbuter?.cards;
         if (cards is null || cards.Count == 0) return null;
-        var stream = KingdomManager.Instance?.Game.Stream;
+        var stream = KingdomManager.Of(this)?.Game.Stream;
         int range = Math.Min(PickRange, cards.Count);
         return cards[stream?.Range(0, range) ?? World.Random.Range(0, range)];
     }

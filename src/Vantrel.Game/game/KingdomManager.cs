@@ -20,7 +20,7 @@ public sealed class KingdomManager : Component
     public KingdomType currentKingdomType { get; private set; } = KingdomType.None;
     public GameType currentGameType { get; private set; } = GameType.None;
     public CardsDistirbuter cardsDistirbuter = null!;
-    public PlayerHolder? currentKingdom;
+    public PlayerHolder? currentKingdom { get; private set; }
     public PlayersHandler playersHandler = null!;
     public CurrentKingdom? currentKingdomView;
     public List<KingdomType> gameTypeKingdoms = new();
@@ -95,6 +95,14 @@ public sealed class KingdomManager : Component
     public static IReadOnlyList<KingdomType> KingdomsOf(GameType gameType) => gameType == GameType.Complex ? ComplexMode : KingdomsMode;
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>The contract cycle of the component's own table, even while another world's is the shared one.</summary>
+    public static KingdomManager? Of(Component component)
+    {
+        var shared = Instance;
+        if (shared is not null && shared.World == component.World) return shared;
+        return component.World.FindObjectOfType<KingdomManager>();
+    }
 
     protected override void Start()
     {

@@ -16,7 +16,7 @@ public sealed partial class PlayerHolder
     /// <summary>Marks the cards the model allows this seat now: in Trix those that fit the layout, else the suit led if held.</summary>
     public void setCardsToPlay()
     {
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = KingdomManager.Of(this);
         if (kingdoms is null) return;
         var legal = kingdoms.Game.State.Legal(SeatIndex);
         foreach (var card in playerCardManagers)
@@ -44,7 +44,7 @@ public sealed partial class PlayerHolder
     public void MoveToTable(PlayerCardManager cardObject)
     {
         // The model decides: a play it refuses goes back to the hand and changes nothing.
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = KingdomManager.Of(this);
         if (kingdoms is not null)
         {
             var result = kingdoms.Game.Play(SeatIndex, cardObject.card.Value);
@@ -60,7 +60,7 @@ public sealed partial class PlayerHolder
         if (front is not null) front.color = Color.white;
         foreach (var r in cardObject.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
             r.sortingOrder = Math.Max(r.sortingOrder, FlightOrder);
-        if (KingdomManager.Instance?.currentKingdomType == KingdomManager.KingdomType.Trix)
+        if (KingdomManager.Of(this)?.currentKingdomType == KingdomManager.KingdomType.Trix)
             MoveToTableTrix(cardObject);
         else
             MoveToTableCom(cardObject);

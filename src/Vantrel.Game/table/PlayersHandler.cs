@@ -7,8 +7,8 @@ public sealed class PlayersHandler : Component
 {
     public TurnIndecator? turnIndecator;
     public PlayerHolder?[] players = new PlayerHolder?[4];
-    public PlayerHolder? activePlayer;
-    public int activePlayerIndex;
+    public PlayerHolder? activePlayer { get; private set; }
+    public int activePlayerIndex { get; private set; }
     public Action? onPlayerTurn;
 
     protected override void Start() => CollectSeats();

@@ -3,7 +3,13 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game;
 
-/// <summary>The table: receives every card played, asks the contract's rules, collects tricks and ends the deal.</summary>
+/// <summary>
+/// The table's presenter: shows every card played, collects tricks and ends the deal, as the model decided.
+/// A card's way on screen: <see cref="PlayerHolder.MoveToTable"/> sends the play to the model and starts the
+/// flight; the model's answer (taker, finishing place, end of the deal, next turn) waits in the contract cycle's
+/// <c>Outcome</c>; when the flight lands, <see cref="CardPlayed"/> shows it: <see cref="CommonLogic"/> pauses, sends
+/// the trick to its taker's pile (<see cref="MoveCards"/>) and hands the turn on, or ends the deal.
+/// </summary>
 public sealed partial class TableManager : Component
 {
     [ThreadStatic] static TableManager? _instance;
@@ -22,15 +28,15 @@ public sealed partial class TableManager : Component
     public GameObject? ComDropZone;
     public GameObject TrixDropZone = null!;
     public float delayedOnTable = 0.3f;
-    public bool gameEnded;
-    public float lastPlayTime;
+    public bool gameEnded { get; private set; }
+    public float lastPlayTime { get; private set; }
     public float AngerTime = 10f;
     public List<Player> trixPlayers = new();
     public GameObject? Boom;
-    public int animatingCards;
+    public int animatingCards { get; private set; }
 
     /// <summary>Tricks collected this deal; a count for the flow's observers.</summary>
-    public int tricksTaken;
+    public int tricksTaken { get; private set; }
 
     public const float MinPause = 0.3f;
     const float BoomTime = 2f;
@@ -59,7 +65,7 @@ public sealed partial class TableManager : Component
 
     static KingdomManager.KingdomType CurrentKingdom => KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
 
-    static KingdomManager? Kingdoms => KingdomManager.Instance;
+    KingdomManager? Kingdoms => KingdomManager.Of(this);
 
     /// <summary>The seat whose turn the model gives next; the next seat in the direction of play without a model.</summary>
     int NextTurn() => Kingdoms?.Game.State.Turn ?? PlayersHandler.NextIndex(playersHandler.activePlayerIndex);
@@ -195,7 +201,7 @@ public sealed partial class TableManager : Component
     {
         ScoreHelper.get().CalcScore();
         ClearTable();
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = Kingdoms;
         if (kingdoms is null) return;
         kingdoms.SetKingdomType(KingdomManager.KingdomType.None);
         DealEnded?.Invoke();

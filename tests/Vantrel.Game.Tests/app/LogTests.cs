@@ -36,6 +36,16 @@ public class LogTests
         Assert.Equal(new[] { "seat => " + name + " => " }, log.Messages);
     }
 
+    [Theory]
+    [InlineData("سامي", "S10")]
+    [InlineData("أبو علي", "H13")]
+    public void Arabic_inside_plain_text_is_turned_back_alone(string name, string card)
+    {
+        using var log = PlatformLog.Capture();
+        Log.i("currentPlayer play " + name.FixAr(false, false) + " " + card);
+        Assert.Equal(new[] { "currentPlayer play " + name + " " + card + " => " }, log.Messages);
+    }
+
     [Fact]
     public void A_trix_deal_played_by_the_computer_logs_no_warning()
     {

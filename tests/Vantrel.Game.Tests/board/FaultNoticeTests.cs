@@ -26,7 +26,8 @@ public class FaultNoticeTests
         Assert.Equal(FaultNotice.TracesLogged, traces.Count);
         Assert.All(traces, l => Assert.Equal(LogLevel.Info, l.Level));
         var errors = log.Lines.Where(l => l.Level == LogLevel.Error && l.Message.StartsWith("a frame callback failed", StringComparison.Ordinal)).ToList();
-        Assert.NotEmpty(errors);
+        Assert.Equal(FaultNotice.TracesLogged, errors.Count);
         Assert.All(errors, l => Assert.DoesNotContain('\n', l.Message));
+        Assert.Single(log.Lines, l => l.Message.StartsWith("frame callbacks keep failing", StringComparison.Ordinal));
     }
 }

@@ -11,7 +11,7 @@ public static class FaultNotice
     /// <summary>"Something went wrong; the game goes on."</summary>
     public const string Text = "حدث خطأ، واللعبة مستمرة";
 
-    /// <summary>Stack traces logged per world before the rest are only counted.</summary>
+    /// <summary>Faults logged (trace to the file, one line to the terminal) per world before the rest are only counted.</summary>
     public const int TracesLogged = 10;
 
     /// <summary>Seconds of game time between two notices, however often the frame fails.</summary>
@@ -22,9 +22,16 @@ public static class FaultNotice
         float lastNotice = float.NegativeInfinity;
         world.FrameFaulted += e =>
         {
-            if (world.FrameFaults <= TracesLogged) PlatformLog.Info("a frame callback failed: " + e);
-            string message = e.Message.Split('\n')[0];
-            PlatformLog.Error($"a frame callback failed ({e.GetType().Name}: {message}); the game goes on, details in the log file");
+            if (world.FrameFaults <= TracesLogged)
+            {
+                PlatformLog.Info("a frame callback failed: " + e);
+                string message = e.Message.Split('\n')[0];
+                PlatformLog.Error($"a frame callback failed ({e.GetType().Name}: {message}); the game goes on, details in the log file");
+            }
+            else if (world.FrameFaults == TracesLogged + 1)
+            {
+                PlatformLog.Error("frame callbacks keep failing; from now on they are only counted");
+            }
             if (world.time - lastNotice < NoticeEvery) return;
             lastNotice = world.time;
             var dialog = MessageDialog.Instance;

@@ -68,7 +68,7 @@ public sealed class SimulationSummary
             text.AppendLine(string.Create(c,
                 $"{Name(level),-9} ms per move: mean {times.Mean:F3}, median {times.Median:F3}, max {times.Max:F1} ({times.Count} decisions)"));
         }
-        text.AppendLine(string.Create(c, $"wall time per game: {SecondsPerGame:F3} s ({WallSeconds:F1} s in all)"));
+        text.AppendLine(string.Create(c, $"wall time per game: {SecondsPerGame * 1000:F3} ms ({(SecondsPerGame > 0 ? 1 / SecondsPerGame : 0):F0} games/s, {WallSeconds:F1} s in all)"));
         return text.ToString();
     }
 
