@@ -6,6 +6,7 @@ namespace Vantrel.Game;
 public static class VantrelGame
 {
     public const string Title = "Vantrel";
+    public const string MenuScene = "Menu";
     public const string TableScene = "Table";
     public const string GalleryScene = "Gallery";
 
@@ -58,6 +59,9 @@ public static class VantrelGame
         CardArt.RegisterFolders(world.Resources);
         world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
         TableRunSetup.Prepare(world, options);
+        CharCellBuilder.Register(world);
+        // The menu comes right before the table: the transitions step between neighbours.
+        world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag));
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
         world.AddScene(GalleryScene, Vantrel.Game.GalleryScene.Build);
     }
@@ -77,6 +81,23 @@ public static class VantrelGame
         assets.SoundAudioClips = SoundBank.Shared.AudioClips();
         assets.AllPlayers = Characters.All(GameTexts.Current);
         assets.speedFactor = options.Speed;
+        assets.speedFromCommandLine = options.SpeedGiven;
+        assets.ReadChoices(world.Prefs);
+        if (options.StartScene == TableScene) StraightToTable(assets, options);
         return go;
+    }
+
+    /// <summary>
+    /// A run that skips the menu gets its place and character from the options, else drawn from a stream of
+    /// its own (seeded by the run's seed), so the game's stream is never touched.
+    /// </summary>
+    static void StraightToTable(GameAssets assets, GameOptions options)
+    {
+        var pick = options.Seed is int seed ? new Random(seed ^ 0x5EA7) : new Random();
+        int place = options.Place ?? pick.Next(MenuPlaces.Count);
+        assets.background = MenuPlaces.Felt(place);
+        int count = assets.AllPlayers.Count;
+        int character = options.Character ?? (count > 0 ? pick.Next(count) : 0);
+        assets.selectedPlayer = count == 0 ? 0 : Math.Clamp(character, 0, count - 1);
     }
 }

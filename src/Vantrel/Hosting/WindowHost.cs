@@ -25,6 +25,7 @@ public static class WindowHost
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
         var share = new DesktopShare(window, world);
         GameShare.Use(world, new FileShareService(ShareFolder.Default, share.WritePng, share.SetClipboardText, SystemViewer.Open));
+        MenuClipboard.Use(world, share.SetClipboardText);
         VantrelGame.Start(world, request.Game);
         return window.Run(world, request.Run);
     }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Game.Tests.Menu;
+
+public sealed class HelpPanelTests
+{
+    [Fact]
+    public void The_help_drops_in_scrolls_by_key_and_wheel_and_leaves_upward()
+    {
+        var f = new MenuFixture(960, 540);
+        var help = f.World.FindObjectOfType<MenuComponent>()!.helpMenu!;
+        var rect = help.GetComponent<UIRect>()!;
+        Assert.True(rect.anchoredPosition.Y > 700);
+        f.Click("HelpBtn");
+        f.Run(0.6);
+        Assert.Equal(Vector2.Zero, rect.anchoredPosition);
+
+        var scroll = f.World.FindObjectOfType<ScoreBoardScroll>()!;
+        Assert.True(scroll.MaxOffset > 0, "the rules fit without scrolling; the scroll test says nothing");
+        f.Key(Key.Down);
+        Assert.Equal(scroll.keyStep, scroll.Offset, 1);
+        f.World.Input.Wheel(-2);
+        f.World.Step();
+        Assert.Equal(scroll.keyStep + 2 * HelpWheel.Notch, scroll.Offset, 1);
+
+        f.Key(Key.Escape);
+        f.Run(0.6);
+        Assert.Equal(720 + SlidingPanel.ParkMargin, rect.anchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void Every_help_paragraph_is_on_the_panel_and_no_line_is_wider_than_the_panel()
+    {
+        var f = new MenuFixture(960, 540);
+        var paragraphs = MenuTexts.Current.List("helpText");
+        Assert.True(paragraphs.Count >= 10);
+        var scroll = f.World.FindObjectOfType<ScoreBoardScroll>()!;
+        var rows = scroll.content.gameObject.GetComponentsInChildren<UIText>(true);
+        Assert.Equal(paragraphs.Count, rows.Count);
+        float width = scroll.content.size.X;
+        foreach (var row in rows)
+            foreach (var line in row.text.Split('\n'))
+                Assert.True(f.World.TextMeasurer.Measure(line, row.fontSize) <= width, line);
+    }
+}
