@@ -5,7 +5,7 @@ namespace Vantrel.Game;
 
 public static partial class MenuSceneBuilder
 {
-    public sealed record CharacterPanel(UIRect Panel, Button Back, CarouselLayoutSwitch Switch, List<Button> LayoutButtons);
+    public sealed record CharacterPanel(UIRect Panel, Button Back, CarouselLayoutSwitch Switch, List<Button> LayoutButtons, Button Left, Button Right);
 
     public sealed record Carousel(UICollectionView View, List<CollectionViewLayout> Layouts);
 
@@ -17,14 +17,14 @@ public static partial class MenuSceneBuilder
         var panel = DialogKit.Fill(canvas, "playerSelector");
         panel.anchoredPosition = new Vector2(Canvas.DefaultReferenceResolution.X, 0);
         Title(panel.transform, texts.Label("characterTitle"), 60, DialogKit.Top, new Vector2(0, -30), new Vector2(800, 84));
-        var hint = DialogKit.Label(panel.transform, "hint", texts.Label("characterHint"), 26, DialogArt.Cream, TextAlign.Center,
+        var hint = DialogKit.Label(panel.transform, "hint", texts.Label("characterHint"), 31, DialogArt.Cream, TextAlign.Center,
             DialogKit.Bottom, new Vector2(0, 100), new Vector2(1180, 40));
         hint.shadow = true;
         var back = Pressable(DialogKit.Button(panel.transform, "BackBtn", texts.Label("back"), new Vector2(1, 1),
             new Vector2(-30, -30), SmallButton, ButtonColor.Green, () => { }));
 
         var bar = DialogKit.Place(panel.transform, "LayoutBar", DialogKit.Bottom, new Vector2(0, 22), new Vector2(1200, 60));
-        var caption = DialogKit.Label(bar.transform, "caption", (texts.Logical("layout") + ":").FixAr(false, false), 28, DialogArt.Gold,
+        var caption = DialogKit.Label(bar.transform, "caption", (texts.Logical("layout") + ":").FixAr(false, false), 32, DialogArt.Gold,
             TextAlign.Right, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(210, 50));
         caption.shadow = true;
         var buttons = new List<Button>();
@@ -35,7 +35,27 @@ public static partial class MenuSceneBuilder
                 new Vector2(x, 0), new Vector2(200, 54), ButtonColor.Green, () => { })));
         }
         var layoutSwitch = bar.AddComponent<CarouselLayoutSwitch>();
-        return new CharacterPanel(panel, back, layoutSwitch, buttons);
+        var left = ArrowButton(panel.transform, "StepLeftBtn", false);
+        var right = ArrowButton(panel.transform, "StepRightBtn", true);
+        return new CharacterPanel(panel, back, layoutSwitch, buttons, left, right);
+    }
+
+    const int ArrowSize = 84;
+
+    /// <summary>A round arrow at the edge of the screen that steps the carousel by one card.</summary>
+    static Button ArrowButton(Transform panel, string name, bool right)
+    {
+        var anchor = new Vector2(right ? 1 : 0, 0.5f);
+        var rect = DialogKit.Place(panel, name, anchor, new Vector2(right ? -24 : 24, 20), new Vector2(ArrowSize, ArrowSize));
+        var image = rect.AddComponent<UIImage>();
+        image.sprite = MenuArt.Arrow(ArrowSize, right);
+        var button = rect.AddComponent<Button>();
+        button.transition = ButtonTransition.TintAndScale;
+        var handler = rect.AddComponent<ButtonHandler>();
+        handler.normal = image.sprite;
+        handler.clicked = MenuArt.Arrow(ArrowSize, right, pressed: true);
+        handler.spriteRenderer = image;
+        return button;
     }
 
     static Carousel BuildCarousel(Transform root)

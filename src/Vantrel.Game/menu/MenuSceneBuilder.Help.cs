@@ -9,9 +9,9 @@ public static partial class MenuSceneBuilder
 
     static readonly Vector2 HelpSize = new(1060, 660);
     const float HelpTextWidth = 920f;
-    const float HelpFont = 28f;
-    const float HeadingFont = 34f;
-    const float HelpLineSpacing = 1.4f;
+    const float HelpFont = 31f;
+    const float HeadingFont = 37f;
+    const float HelpLineSpacing = 1.25f;
     const string HeadingMark = "# ";
 
     static HelpPanel BuildHelp(Transform root, MenuTexts texts)
@@ -19,6 +19,10 @@ public static partial class MenuSceneBuilder
         var canvas = DialogKit.Canvas("HelpCanvas", HelpSortingOrder, root);
         var backdrop = DialogKit.Backdrop(canvas.transform);
         var holder = DialogKit.Fill(canvas.transform, "helpMenu");
+        // Nearly opaque: the menu's buttons must not show through the rules.
+        var solid = DialogKit.Place(holder.transform, "Solid", DialogKit.Center, Vector2.Zero, HelpSize - new Vector2(8, 8)).AddComponent<UIImage>();
+        solid.color = Color.Hex("#0E131B").WithAlpha(0.94f);
+        solid.cornerRadius = 18f;
         var panel = DialogKit.Panel(holder.transform, "Panel", DialogKit.Center, Vector2.Zero, HelpSize);
         Title(panel.transform, texts.Label("helpTitle"), 44, DialogKit.Top, new Vector2(0, -18), new Vector2(600, 60));
 

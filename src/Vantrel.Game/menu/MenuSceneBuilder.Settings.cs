@@ -23,7 +23,7 @@ public static partial class MenuSceneBuilder
         var image = back.AddComponent<UIImage>();
         image.sprite = DialogArt.Panel;
         image.type = UIImageType.Sliced;
-        Title(items.transform, texts.Label("settings"), 40, DialogKit.Top, new Vector2(0, -22), new Vector2(360, 56));
+        Title(items.transform, texts.Label("settings"), 46, DialogKit.Top, new Vector2(0, -22), new Vector2(360, 56));
 
         var animator = drawer.AddComponent<Animator>();
         var controler = drawer.AddComponent<MenuControler>();
@@ -58,7 +58,7 @@ public static partial class MenuSceneBuilder
     {
         var button = Pressable(DialogKit.Button(parent, name, label, DialogKit.Top, new Vector2(0, y), RowSize, ButtonColor.Green, onClick));
         var text = DialogKit.LabelOf(button.gameObject)!;
-        text.fontSize = 28;
+        text.fontSize = 38;
         return button;
     }
 
@@ -68,7 +68,7 @@ public static partial class MenuSceneBuilder
         var rect = DialogKit.Place(parent, name, DialogKit.Top, new Vector2(0, y), RowSize);
         var face = rect.AddComponent<UIImage>();
         face.sprite = DialogArt.Button((int)RowSize.X, (int)RowSize.Y, ButtonColor.Green, ButtonLook.Normal);
-        var label = DialogKit.Label(rect.transform, "label", "", 28, DialogArt.Cream, TextAlign.Center, DialogKit.Center,
+        var label = DialogKit.Label(rect.transform, "label", "", 38, DialogArt.Cream, TextAlign.Center, DialogKit.Center,
             new Vector2(0, 2), RowSize - new Vector2(24, 6));
         label.raycastTarget = false;
         var mark = DialogKit.Place(rect.transform, "muted", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(16, 16)).AddComponent<UIImage>();

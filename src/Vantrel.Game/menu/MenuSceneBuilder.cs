@@ -93,6 +93,8 @@ public static partial class MenuSceneBuilder
             places.Buttons[i].onClick.AddListener(() => manager.BGSelected(sprite));
         }
         chooser.Back.onClick.AddListener(manager.BackToPlaceClicked);
+        chooser.Left.onClick.AddListener(() => Step(carousel.View, right: false));
+        chooser.Right.onClick.AddListener(() => Step(carousel.View, right: true));
         chooser.Switch.view = carousel.View;
         for (int i = 0; i < chooser.LayoutButtons.Count; i++)
         {
@@ -101,6 +103,13 @@ public static partial class MenuSceneBuilder
             chooser.LayoutButtons[i].onClick.AddListener(() => chooser.Switch.Choose(index));
         }
         help.Close.onClick.AddListener(drawer.Menu.HideInfoClick);
+    }
+
+    static void Step(UICollectionView view, bool right)
+    {
+        DialogState.Click();
+        if (right) view.StepRight();
+        else view.StepLeft();
     }
 
     /// <summary>The pressed look on a button made by the dialog kit.</summary>
@@ -117,14 +126,15 @@ public static partial class MenuSceneBuilder
 
     static MenuNotice BuildNotice(Transform canvas)
     {
-        var rect = DialogKit.Place(canvas, "Notice", DialogKit.Bottom, new Vector2(0, 120), new Vector2(820, 96));
+        // At the top edge, above the title's letters: nothing under it needs reading while it shows.
+        var rect = DialogKit.Place(canvas, "Notice", DialogKit.Top, new Vector2(0, -12), new Vector2(820, 76));
         var group = rect.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
-        var panel = DialogKit.Panel(rect.transform, "NoticePanel", DialogKit.Center, Vector2.Zero, new Vector2(820, 96));
+        var panel = DialogKit.Panel(rect.transform, "NoticePanel", DialogKit.Center, Vector2.Zero, new Vector2(820, 76));
         panel.raycastTarget = false;
         var label = DialogKit.Label(rect.transform, "message", "", MenuNotice.FontSize, DialogArt.Cream, TextAlign.Center,
-            DialogKit.Center, Vector2.Zero, new Vector2(MenuNotice.TextWidth, 84));
+            DialogKit.Center, Vector2.Zero, new Vector2(MenuNotice.TextWidth, 66));
         label.raycastTarget = false;
         var notice = rect.AddComponent<MenuNotice>();
         notice.label = label;
