@@ -126,6 +126,8 @@ public sealed class UICollectionView : Component
         if (m_dragState == DragState.None)
         {
             if (!acceptsInput || !input.GetMouseButtonDown(0)) return;
+            // A press on a button over the strip belongs to the button.
+            if (input.IsPointerOverUI) return;
             if (Physics2D.Raycast(World, pointer, m_inputDragLayer) is null) return;
             m_dragState = DragState.Starting;
             m_totalDrag = Vector2.Zero;

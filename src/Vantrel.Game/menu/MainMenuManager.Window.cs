@@ -5,10 +5,18 @@ namespace Vantrel.Game;
 
 public sealed partial class MainMenuManager
 {
-    /// <summary>Escape steps back one screen (or asks to close the game from the main menu).</summary>
+    /// <summary>Escape steps back one screen (or asks to close the game from the main menu); Enter picks the front character.</summary>
     protected override void Update()
     {
-        if (!World.Input.GetKeyDown(Key.Escape)) return;
+        var input = World.Input;
+        if (screen == MenuScreen.Character && input.GetKeyDown(Key.Enter) && MessageDialog.Instance is not { isShown: true }) PickFront();
+        if (!input.GetKeyDown(Key.Escape)) return;
+        var drawer = World.FindObjectOfType<MenuControler>();
+        if (drawer is not null && drawer.IsOpen)
+        {
+            drawer.toggle();
+            return;
+        }
         var dialog = MessageDialog.Instance;
         if (dialog is not null && dialog.isShown)
         {
@@ -27,6 +35,13 @@ public sealed partial class MainMenuManager
             case MenuScreen.Place: BackToMainClicked(); break;
             default: ExitButtonClicked(); break;
         }
+    }
+
+    void PickFront()
+    {
+        if (characters?.m_layout is not { } layout || characters.Data is not { Count: > 0 } data) return;
+        int front = (int)FlowIndex.Settle(layout.CurrentIndex, data.Count, layout.IndexWrap);
+        characters.m_cells.Find(c => c.Index == front)?.OnClick();
     }
 
     /// <summary>Panels parked to the sides follow the canvas when the window is resized.</summary>

@@ -12,6 +12,8 @@ public static partial class MenuSceneBuilder
 
     static SettingsPanel BuildSettings(Transform canvas, MenuTexts texts, MainMenuManager manager)
     {
+        var shade = DialogKit.Backdrop(canvas);
+        shade.gameObject.name = "SettingsShade";
         var drawer = new GameObject("SettingsPanel", canvas).AddComponent<UIRect>();
         drawer.anchorMin = new Vector2(1, 0);
         drawer.anchorMax = new Vector2(1, 1);
@@ -31,6 +33,8 @@ public static partial class MenuSceneBuilder
         var menu = drawer.AddComponent<MenuComponent>();
         var slide = drawer.AddComponent<SlideOutPanel>();
         slide.width = DrawerWidth;
+        slide.shade = shade;
+        shade.AddComponent<Button>().onClick.AddListener(controler.toggle);
 
         float y = -100f;
         const float Step = 68f;

@@ -11,8 +11,10 @@ public sealed class SlideOutPanel : Component
 {
     public const float Duration = 0.35f;
 
-    public UIRect canvas = null!;
     public float width = 420f;
+
+    /// <summary>Dims the menu while the panel is open; a click on it closes the panel.</summary>
+    public CanvasGroup? shade;
 
     Animator _animator = null!;
 
@@ -34,6 +36,13 @@ public sealed class SlideOutPanel : Component
     void OnChanged(AnimatorChange change)
     {
         if (change.Name != MenuControler.OpenFlag) return;
+        if (shade is not null)
+        {
+            var g = shade;
+            World.Tweens.Kill(g);
+            g.blocksRaycasts = change.Value;
+            DOTween.To(() => g.alpha, a => g.alpha = a, change.Value ? 1f : 0f, Duration).SetTarget(g);
+        }
         var rect = Rect;
         World.Tweens.Kill(rect);
         float x = change.Value ? OpenX : ClosedX;

@@ -155,4 +155,50 @@ public sealed class MenuFlowTests
         Assert.Equal(Pick(), Pick());
         Assert.NotNull(Pick().Item1);
     }
+
+    [Fact]
+    public void On_the_character_screen_the_arrows_and_keys_step_and_Enter_starts_with_the_front_character()
+    {
+        var f = new MenuFixture();
+        f.ToCharacters();
+        f.Click("StepRightBtn");
+        Assert.Equal(DragState.None, f.Carousel.m_dragState);
+        f.Key(Key.Right);
+        f.Click("StepLeftBtn");
+        Assert.Equal(1f, f.Carousel.m_layout!.CurrentIndex);
+        f.Key(Key.Enter);
+        Assert.Equal(1, f.Assets.selectedPlayer);
+        f.Run(0.5);
+        Assert.Equal(VantrelGame.TableScene, f.World.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_keys_of_the_character_screen_do_nothing_before_it_is_shown()
+    {
+        var f = new MenuFixture();
+        f.Key(Key.Right);
+        f.Key(Key.Enter);
+        Assert.Equal(0f, f.Carousel.m_layout!.CurrentIndex);
+        Assert.Equal(VantrelGame.MenuScene, f.World.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_open_settings_close_on_Escape_or_a_click_beside_them()
+    {
+        var f = new MenuFixture();
+        var settings = f.World.FindObjectOfType<MenuControler>()!;
+        f.Click("MenuBtn");
+        f.Run(0.5);
+        Assert.True(settings.IsOpen);
+        f.Key(Key.Escape);
+        f.Run(0.5);
+        Assert.False(settings.IsOpen);
+        Assert.False(f.Dialog.isShown);
+        f.Click("MenuBtn");
+        f.Run(0.5);
+        f.Tap(new Vector2(100, 360));
+        f.Run(0.5);
+        Assert.False(settings.IsOpen);
+        Assert.Equal(MenuScreen.Main, f.Manager.screen);
+    }
 }
