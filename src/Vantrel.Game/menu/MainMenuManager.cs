@@ -41,6 +41,9 @@ public sealed partial class MainMenuManager : Component
     {
         canvasWidth = CanvasRect.size.X;
         Log.i("canvasWidth", canvasWidth);
+        // The side panels wait one canvas width to the right, however wide the window is.
+        selectPlace.anchoredPosition = new Vector2(canvasWidth, 0);
+        playerSelector.anchoredPosition = new Vector2(canvasWidth, 0);
         if (OperatingSystem.IsIOS()) ExitBtn?.SetActive(false);
         copyText ??= MenuClipboard.Of(World);
         if (characters is not null) characters.acceptsInput = false;

@@ -52,6 +52,16 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void In_a_wide_window_the_side_panels_start_beyond_its_right_edge()
+    {
+        var f = new MenuFixture(1920, 800);
+        float width = f.Manager.canvasWidth;
+        Assert.True(width > 1700);
+        Assert.Equal(new Vector2(width, 0), f.Manager.selectPlace.anchoredPosition);
+        Assert.Equal(new Vector2(width, 0), f.Manager.playerSelector.anchoredPosition);
+    }
+
+    [Fact]
     public void Parked_panels_follow_the_window_when_it_is_resized()
     {
         var f = new MenuFixture();
