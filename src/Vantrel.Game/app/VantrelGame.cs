@@ -59,6 +59,7 @@ public static class VantrelGame
         CardArt.RegisterFolders(world.Resources);
         world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
         TableRunSetup.Prepare(world, options);
+        SceneServices.Prepare(world);
         CharCellBuilder.Register(world);
         // The menu comes right before the table: the transitions step between neighbours.
         world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag));

@@ -3,8 +3,8 @@ using Vantrel.Engine;
 namespace Vantrel.Game;
 
 /// <summary>
-/// The one place where the first scene starts the run's services (analytics, notifications). The menu scene's
-/// builder calls it; it runs once per world.
+/// The one place where the menu starts the run's services (analytics and notifications): its builder calls this,
+/// and only the first menu of a run starts them.
 /// </summary>
 public static class MenuServices
 {
@@ -14,6 +14,6 @@ public static class MenuServices
     {
         if (Started.TryGetValue(world, out _)) return;
         Started.Add(world, new object());
-        Log.i("services", "started");
+        AnalyticsInit.AddTo(world);
     }
 }
