@@ -10,6 +10,7 @@ public sealed class MenuFlowTests
     {
         var f = new MenuFixture();
         Assert.Equal(VantrelGame.MenuScene, f.World.ActiveSceneName);
+        Assert.Single(f.World.FindObjectsOfType<AnalyticsInit>());
         f.ToCharacters(place: 2);
         Assert.Same(MenuPlaces.Felt(2), f.Assets.background);
         Assert.Equal(MenuScreen.Character, f.Manager.screen);
@@ -108,6 +109,8 @@ public sealed class MenuFlowTests
         Assert.All(pool.m_pools.Values.SelectMany(p => p), c => Assert.False(c.IsDestroyed));
         Assert.Equal(f.Assets.AllPlayers.Count, pool.Count);
         Assert.Equal(MenuScreen.Main, f.Manager.screen);
+        // The services started with the first menu only.
+        Assert.Null(f.World.FindObjectOfType<AnalyticsInit>());
 
         // And the new menu works like the first one.
         f.Hook();
