@@ -51,6 +51,23 @@ public sealed class ScreenTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder));
     }
 
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(2, 4)]
+    [InlineData(3, 3)]
+    public void A_picture_is_scaled_to_the_asked_size_from_its_nearest_pixels(int width, int height)
+    {
+        // Four quadrants of one colour each keep their colour in every corner.
+        var source = new Texture2D(2, 2);
+        byte[] shades = [10, 80, 150, 220];
+        for (int i = 0; i < 4; i++)
+            for (int c = 0; c < 4; c++) source.Pixels[i * 4 + c] = c == 3 ? (byte)255 : shades[i];
+        var scaled = ScreenshotHandler.Scale(source, width, height);
+        Assert.Equal((width, height), (scaled.Width, scaled.Height));
+        byte At(int x, int y) => scaled.Pixels[(y * width + x) * 4];
+        Assert.Equal([10, 80, 150, 220], new[] { At(0, 0), At(width - 1, 0), At(0, height - 1), At(width - 1, height - 1) });
+    }
+
     [Fact]
     public void In_a_wide_window_the_side_panels_start_beyond_its_right_edge()
     {

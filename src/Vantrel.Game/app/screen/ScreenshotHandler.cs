@@ -5,8 +5,8 @@ namespace Vantrel.Game;
 
 /// <summary>
 /// Renders the camera into "CameraScreenshot.png" in the game's data folder when asked. No flow of the game asks;
-/// it is a utility. The picture comes from the world's camera capture (the window may install one); without one
-/// it is the camera's background at the asked size.
+/// it is a utility. The picture comes from the world's camera capture (the window installs one: the window as
+/// drawn, scaled to the asked size); without one it is the camera's background at the asked size.
 /// </summary>
 public sealed class ScreenshotHandler : Component
 {
@@ -69,6 +69,25 @@ public sealed class ScreenshotHandler : Component
             return;
         }
         PlatformLog.Info("Saved " + FileName);
+    }
+
+    /// <summary>A picture resampled to another size, each pixel from its nearest source pixel.</summary>
+    public static Texture2D Scale(Texture2D source, int width, int height)
+    {
+        if (source.Width == width && source.Height == height) return source;
+        var picture = new Texture2D(width, height, source.Name);
+        var from = source.Pixels;
+        var to = picture.Pixels;
+        for (int y = 0; y < height; y++)
+        {
+            int sy = Math.Min(source.Height - 1, (int)((y + 0.5f) * source.Height / height));
+            for (int x = 0; x < width; x++)
+            {
+                int sx = Math.Min(source.Width - 1, (int)((x + 0.5f) * source.Width / width));
+                Array.Copy(from, (sy * source.Width + sx) * 4, to, (y * width + x) * 4, 4);
+            }
+        }
+        return picture;
     }
 
     static Texture2D Plain(int width, int height, Color color)
