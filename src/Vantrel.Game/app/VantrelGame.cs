@@ -23,6 +23,7 @@ public static class VantrelGame
             Task.Run(CardArt.Warm),
             Task.Run(() => FeltArt.Table(0)),
             Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
+            Task.Run(MenuSceneBuilder.Warm),
             Task.Run(RehearseTable));
     }
 

@@ -12,6 +12,9 @@ public static class MenuPlaces
     /// <summary>The table background of a place; an index outside the list wraps round.</summary>
     public static Sprite Felt(int place) => FeltArt.Table(Cloths[((place % Count) + Count) % Count]);
 
-    /// <summary>The small picture on the place's button.</summary>
-    public static Sprite Thumbnail(int place) => FeltArt.Table(Cloths[((place % Count) + Count) % Count], 320, 180);
+    static readonly Lazy<Sprite>[] Thumbnails = Enumerable.Range(0, Cloths.Count)
+        .Select(i => new Lazy<Sprite>(() => PlaceMotifs.Paint(i, Cloths[i]))).ToArray();
+
+    /// <summary>The small picture on the place's button: its cloth with a sketch of the place.</summary>
+    public static Sprite Thumbnail(int place) => Thumbnails[((place % Count) + Count) % Count].Value;
 }

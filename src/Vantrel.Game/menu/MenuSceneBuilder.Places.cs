@@ -29,6 +29,9 @@ public static partial class MenuSceneBuilder
             string name = i < names.Count ? names[i] : "";
             buttons.Add(Place(row.transform, i, name.FixAr(false, false), x));
         }
+        var hint = DialogKit.Label(panel.transform, "hint", texts.Label("placeHint"), 31, DialogArt.Cream, TextAlign.Center,
+            DialogKit.Bottom, new Vector2(0, 120), new Vector2(1100, 44));
+        hint.shadow = true;
         var back = Pressable(DialogKit.Button(panel.transform, "BackBtn", texts.Label("back"), new Vector2(1, 1),
             new Vector2(-30, -30), SmallButton, ButtonColor.Green, () => { }));
         return new PlacesPanel(panel, back, buttons);

@@ -18,6 +18,14 @@ public static partial class MenuSceneBuilder
 
     public static void Build(World world) => Create(world);
 
+    /// <summary>Paints the menu's pictures ahead of its first frame: the places, the cards of the carousel and its portraits.</summary>
+    public static void Warm()
+    {
+        for (int i = 0; i < MenuPlaces.Count; i++) MenuPlaces.Thumbnail(i);
+        _ = CharCellBuilder.CardFrame;
+        Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, CharCellBuilder.PortraitPixels));
+    }
+
     /// <param name="dragRehearsal">Opens on the character screen with the carousel dragged to and fro (for the frame-time benchmark).</param>
     public static MenuScene Create(World world, bool dragRehearsal = false)
     {
