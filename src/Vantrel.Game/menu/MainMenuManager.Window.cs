@@ -44,8 +44,23 @@ public sealed partial class MainMenuManager
         characters.m_cells.Find(c => c.Index == front)?.OnClick();
     }
 
-    /// <summary>Panels parked to the sides follow the canvas when the window is resized.</summary>
+    /// <summary>
+    /// Panels parked to the sides follow the canvas when the window is resized, and are hidden while parked, with
+    /// the carousel when its screen is away: nothing off screen is drawn.
+    /// </summary>
     protected override void LateUpdate()
+    {
+        FollowCanvas();
+        foreach (var panel in new[] { mainManu, selectPlace, playerSelector })
+        {
+            bool seen = Math.Abs(panel.anchoredPosition.X) < canvasWidth - 0.5f || World.Tweens.IsTweening(panel);
+            if (panel.gameObject.activeSelf != seen) panel.gameObject.SetActive(seen);
+        }
+        bool list = screen == MenuScreen.Character || World.Tweens.IsTweening(PlayerList);
+        if (PlayerList.gameObject.activeSelf != list) PlayerList.gameObject.SetActive(list);
+    }
+
+    void FollowCanvas()
     {
         float width = CanvasRect.size.X;
         if (Math.Abs(width - canvasWidth) < 0.5f) return;

@@ -143,12 +143,14 @@ public sealed partial class MainMenuManager : Component
 
     Tween Slide(UIRect panel, float x)
     {
+        panel.gameObject.SetActive(true);
         World.Tweens.Kill(panel);
         return DOTween.To(() => panel.anchoredPosition, v => panel.anchoredPosition = v, new Vector2(x, 0), AnimDuration).SetTarget(panel);
     }
 
     void MovePlayerList(float x)
     {
+        PlayerList.gameObject.SetActive(true);
         PlayerList.DOKill();
         PlayerList.DOMoveX(x, AnimDuration);
     }

@@ -38,7 +38,7 @@ internal sealed class MenuFixture
     }
 
     public MainMenuManager Manager => World.FindObjectOfType<MainMenuManager>()!;
-    public UICollectionView Carousel => World.FindObjectOfType<UICollectionView>()!;
+    public UICollectionView Carousel => World.FindObjectOfType<UICollectionView>(includeInactive: true)!;
     public GameAssets Assets => GameAssets.Instance!;
     public MessageDialog Dialog => MessageDialog.Instance!;
 
