@@ -89,6 +89,11 @@ public static partial class MenuSceneBuilder
             changed();
         });
         rect.AddComponent<ToggleLabel>().show = Show;
+        var handler = rect.AddComponent<ButtonHandler>();
+        handler.normal = face.sprite;
+        handler.clicked = DialogArt.Button((int)RowSize.X, (int)RowSize.Y, ButtonColor.Green, ButtonLook.Pressed);
+        handler.spriteRenderer = face;
+        handler.mText = label;
         return toggle;
     }
 }

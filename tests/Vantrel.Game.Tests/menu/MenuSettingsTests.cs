@@ -89,6 +89,18 @@ public sealed class MenuSettingsTests
     }
 
     [Fact]
+    public void Every_button_and_switch_of_the_menu_has_the_pressed_look()
+    {
+        var f = new MenuFixture();
+        var pressables = f.World.AllObjects
+            .Where(o => !o.IsDestroyed && (o.GetComponent<Button>() is not null || o.GetComponent<Toggle>() is not null))
+            .Where(o => o.name != "SettingsShade")
+            .ToList();
+        Assert.True(pressables.Count >= 20);
+        Assert.All(pressables, o => Assert.True(o.GetComponent<ButtonHandler>() is not null, o.name));
+    }
+
+    [Fact]
     public void Two_quick_presses_of_an_image_button_leave_its_label_at_its_size()
     {
         var f = new MenuFixture();
