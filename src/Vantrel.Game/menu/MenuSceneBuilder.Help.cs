@@ -50,6 +50,7 @@ public static partial class MenuSceneBuilder
         slide.backdrop = backdrop;
         scroll.acceptsKeys = () => slide.IsIn;
         holder.AddComponent<HelpWheel>().scroll = scroll;
+        canvas.AddComponent<HideWhenParked>().panel = slide;
         return new HelpPanel(slide, canvas, close, scroll);
     }
 

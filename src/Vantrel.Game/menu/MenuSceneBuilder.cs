@@ -81,6 +81,7 @@ public static partial class MenuSceneBuilder
         Wire(main, places, chooser, carousel, manager, drawer, help);
         var dialog = MessageDialogBuilder.Build(root.transform);
         foreach (var button in new[] { dialog.okBtn, dialog.cancelBtn, dialog.closeBtn }) Pressable(button.GetComponent<Button>()!);
+        dialog.Canvas.AddComponent<HideWhenParked>().panel = dialog.GetComponent<SlidingPanel>()!;
         TransitionCurtain.Build(root.transform);
         if (dragRehearsal) root.AddComponent<CarouselDragRehearsal>().manager = manager;
         root.SetActive(true);

@@ -16,7 +16,7 @@ public sealed class HelpPanelTests
         f.Run(0.6);
         Assert.Equal(Vector2.Zero, rect.anchoredPosition);
 
-        var scroll = f.World.FindObjectOfType<ScoreBoardScroll>()!;
+        var scroll = f.World.FindObjectOfType<ScoreBoardScroll>(includeInactive: true)!;
         Assert.True(scroll.MaxOffset > 0, "the rules fit without scrolling; the scroll test says nothing");
         f.Key(Key.Down);
         Assert.Equal(scroll.keyStep, scroll.Offset, 1);
@@ -35,7 +35,7 @@ public sealed class HelpPanelTests
         var f = new MenuFixture(960, 540);
         var paragraphs = MenuTexts.Current.List("helpText");
         Assert.True(paragraphs.Count >= 10);
-        var scroll = f.World.FindObjectOfType<ScoreBoardScroll>()!;
+        var scroll = f.World.FindObjectOfType<ScoreBoardScroll>(includeInactive: true)!;
         var rows = scroll.content.gameObject.GetComponentsInChildren<UIText>(true);
         Assert.Equal(paragraphs.Count, rows.Count);
         float width = scroll.content.size.X;
