@@ -41,6 +41,9 @@ public sealed class MenuChoices : Component
         var level = assets?.difficulty ?? GameDifficulty.Ease;
         levelLabel.text = (texts.Logical("level") + ": " + texts.Logical(level.ToString())).FixAr(false, false);
         string pace = GameAssets.StoredPace(World.Prefs);
-        paceLabel.text = (texts.Logical("pace") + ": " + texts.Logical(pace)).FixAr(false, false);
+        // A pace from the command line wins; the button says so rather than show a choice that does nothing now.
+        paceLabel.text = assets is { speedFromCommandLine: true }
+            ? texts.Label("paceFixed")
+            : (texts.Logical("pace") + ": " + texts.Logical(pace)).FixAr(false, false);
     }
 }

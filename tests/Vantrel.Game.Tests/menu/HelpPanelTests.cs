@@ -43,4 +43,24 @@ public sealed class HelpPanelTests
             foreach (var line in row.text.Split('\n'))
                 Assert.True(f.World.TextMeasurer.Measure(line, row.fontSize) <= width, line);
     }
+
+    [Fact]
+    public void Every_menu_text_is_in_the_texts_file_and_draws_with_the_letters_the_window_prepares()
+    {
+        var texts = MenuTexts.Current;
+        string[] keys = ["title", "subtitle", "play", "help", "settings", "share", "exit", "music", "sound", "on", "off", "level",
+            "Ease", "Hard", "SuperHard", "pace", "slow", "normal", "fast", "rate", "feedback", "otherGame", "placeTitle", "placeHint",
+            "back", "characterTitle", "characterHint", "layout", "Carousel", "CoverFlow", "Depth", "MessyPaper", "shareText",
+            "shareCopied", "shareFailed", "linkFailed", "close", "helpTitle", "paceFixed"];
+        var prepared = new HashSet<int>(Vantrel.Engine.ArabicShaper.Codepoints);
+        var all = keys.Select(k => texts.Logical(k)).Concat(texts.List("places")).Concat(texts.List("helpText")).ToList();
+        Assert.Equal(4, texts.List("places").Count);
+        foreach (var key in keys) Assert.NotEqual(key, texts.Logical(key));
+        foreach (var text in all)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(text));
+            foreach (char c in text.FixAr(false, false))
+                Assert.True(prepared.Contains(c), $"U+{(int)c:X4} in \"{text}\" has no glyph in the window's font atlas");
+        }
+    }
 }

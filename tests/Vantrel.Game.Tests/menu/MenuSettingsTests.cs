@@ -56,6 +56,8 @@ public sealed class MenuSettingsTests
         }
         Assert.Equal(factors, seen);
         Assert.Equal(["fast", "slow", "normal"], stored);
+        var label = DialogKit.LabelOf(f.Find("PaceBtn"))!.text;
+        Assert.Equal(fromCommandLine, label == MenuTexts.Current.Label("paceFixed"));
     }
 
     [Theory]
