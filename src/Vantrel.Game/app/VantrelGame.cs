@@ -24,14 +24,19 @@ public static class VantrelGame
             Task.Run(() => FeltArt.Table(0)),
             Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
             Task.Run(MenuSceneBuilder.Warm),
-            Task.Run(RehearseTable));
+            // The menu opens first, so it is rehearsed first; the table follows while the player chooses.
+            Task.Run(() =>
+            {
+                Rehearse(MenuScene);
+                Rehearse(TableScene);
+            }));
     }
 
     /// <summary>
-    /// Builds and draws a table once in a throwaway headless world: the code is compiled and the scene's
-    /// pictures are painted before the real table needs them.
+    /// Builds and draws a scene once in a throwaway headless world: the code is compiled and the scene's
+    /// pictures are painted before the real scene needs them.
     /// </summary>
-    static void RehearseTable()
+    static void Rehearse(string scene)
     {
         string? failure = null;
         // The rehearsal's own lines would repeat the real table's in the log.
@@ -41,7 +46,7 @@ public static class VantrelGame
             {
                 var world = new World(new ManualClock());
                 Configure(world, new GameOptions());
-                world.LoadSceneNow(world.SceneIndex(TableScene));
+                world.LoadSceneNow(world.SceneIndex(scene));
                 world.Run(0.1);
                 SceneRenderer.Build(world, new List<DrawCommand>());
             }
