@@ -24,12 +24,26 @@ public static class VantrelProcess
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display is not null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
+        // The game's settings, log and cache go to a folder of the test's own, never the player's.
+        var home = Path.Combine(Path.GetTempPath(), "vantrel-test-home-" + Guid.NewGuid().ToString("N"));
+        info.Environment["HOME"] = home;
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        info.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         bool done = p.WaitForExit(timeout);
         if (!done) p.Kill(true);
         p.WaitForExit();
+        try
+        {
+            if (Directory.Exists(home)) Directory.Delete(home, true);
+        }
+        catch (IOException)
+        {
+            // A folder still in use is left in the temporary folder.
+        }
         return new Result(done ? p.ExitCode : -1, stdout.Result, stderr.Result, !done);
     }
 }
