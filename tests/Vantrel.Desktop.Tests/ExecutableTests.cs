@@ -14,18 +14,20 @@ public sealed class ExecutableTests
 
     [SkippableTheory]
     [InlineData("", 1280, 720)]
+    [InlineData("", 960, 540)]
+    [InlineData("--place 3 --character 2", 960, 540)]
     [InlineData("gallery", 960, 540)]
     [InlineData("gallery", 1920, 800)]
     public void Screenshot_shows_a_drawn_window_of_the_asked_size(string command, int width, int height)
     {
         _display.RequireDisplay();
-        var scene = command == "gallery" ? VantrelGame.GalleryScene : VantrelGame.TableScene;
+        var scene = command == "gallery" ? VantrelGame.GalleryScene : command.Length == 0 ? VantrelGame.MenuScene : VantrelGame.TableScene;
         Skip.If(DrawCommands(scene, width, height) == 0, $"the {scene} scene draws nothing yet");
         var png = Path.Combine(Path.GetTempPath(), $"vantrel-exe-{Guid.NewGuid():N}.png");
         try
         {
             var args = new List<string>();
-            if (command.Length > 0) args.Add(command);
+            if (command.Length > 0) args.AddRange(command.Split(' '));
             args.AddRange(new[] { "--seed", "7", "--mute", "--size", $"{width}x{height}", "--screenshot", png, "--after", "1.5" });
             var r = VantrelProcess.Run(_display.Display, Timeout, args.ToArray());
 
@@ -64,6 +66,8 @@ public sealed class ExecutableTests
     [InlineData("--no-such-option")]
     [InlineData("gallery", "--speed", "-2")]
     [InlineData("--mode", "trix")]
+    [InlineData("--place", "9")]
+    [InlineData("--character", "zero")]
     [InlineData("--record", "/no/such/folder/game.jsonl")]
     [InlineData("simulate", "--games", "0")]
     [InlineData("simulate", "--games", "many")]
