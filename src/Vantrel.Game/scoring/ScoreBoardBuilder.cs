@@ -68,7 +68,7 @@ public static class ScoreBoardBuilder
             DialogKit.Top, new Vector2(0, -14), new Vector2(560, 52));
         title.shadow = true;
         var level = DialogKit.Label(panel, "level", "", 26, DialogArt.Cream, TextAlign.Right,
-            new Vector2(1, 1), new Vector2(-28, -20), new Vector2(250, 34));
+            new Vector2(1, 1), new Vector2(-28, -20), new Vector2(330, 34));
         var winner = BuildWinner(panel);
 
         // Column headings: the seats' names and, at the right, the contract column.
