@@ -17,7 +17,7 @@ public sealed class QuickInputTests
     {
         _display.RequireDisplay();
         Skip.IfNot(XDoTool.Installed, "xdotool is not installed");
-        using var game = GameSession.Start(_display.Display!, "--seed", "7", "--mute", "--quit-after", "60");
+        using var game = GameSession.Start(_display.Display!, "--seed", "7", "--mute", "--place", "1", "--quit-after", "60");
         var window = game.Window(Patience);
 
         // The Kingdoms button of the mode dialog, in window pixels at the default 1280x720: a press and release
@@ -33,7 +33,7 @@ public sealed class QuickInputTests
     {
         _display.RequireDisplay();
         Skip.IfNot(XDoTool.Installed, "xdotool is not installed");
-        using var game = GameSession.Start(_display.Display!, "--seed", "7", "--mute", "--mode", "kingdoms", "--quit-after", "60");
+        using var game = GameSession.Start(_display.Display!, "--seed", "7", "--mute", "--place", "1", "--mode", "kingdoms", "--quit-after", "60");
         var window = game.Window(Patience);
         Thread.Sleep(1500);
 

@@ -50,6 +50,12 @@ public sealed class InputFeeder
             any = true;
         }
         any |= FeedPointer(input);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.Wheel(wheel);
+            any = true;
+        }
         any |= FeedKeys(input);
         return any;
     }

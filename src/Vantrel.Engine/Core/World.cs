@@ -94,6 +94,11 @@ public sealed class World
         if (at < _wakeAt || _wakeAt <= time) _wakeAt = at;
     }
 
+    /// <summary>Set when the game asks to close; the host ends its frame loop and shuts down as usual.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     public int SceneGeneration { get; private set; }
     public int ActiveSceneIndex { get; private set; } = -1;
     public string ActiveSceneName => ActiveSceneIndex >= 0 ? _scenes[ActiveSceneIndex].Name : "";
