@@ -136,7 +136,7 @@ public sealed class GameWindow : IDisposable
             if (!draw)
             {
                 if (!_settled) Settle();
-                slept = Sleep(IdleSeconds(world, run, capture: run.ScreenshotPath is not null));
+                slept = Sleep(IdleSeconds(world, run, now));
                 continue;
             }
             slept = 0;
@@ -181,12 +181,12 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>How long a still screen may sleep: until the world's next due work, a timed screenshot, the music's next refill.</summary>
-    double IdleSeconds(World world, RunSettings run, bool capture)
+    double IdleSeconds(World world, RunSettings run, double now)
     {
         double frame = 1.0 / Math.Max(_targetFps, 60);
         double wait = Math.Min(world.SecondsUntilDue, MaxIdleSeconds);
-        if (capture) wait = Math.Min(wait, Math.Max(0, run.ScreenshotAfter - world.time));
-        if (run.QuitAfterSeconds > 0) wait = Math.Min(wait, MaxIdleSeconds);
+        if (run.ScreenshotPath is not null) wait = Math.Min(wait, Math.Max(0, run.ScreenshotAfter - world.time));
+        if (run.QuitAfterSeconds > 0) wait = Math.Min(wait, Math.Max(0, run.QuitAfterSeconds - now));
         if (Audio is RaylibAudio device) wait = Math.Min(wait, device.RefillSeconds);
         // Work due at once that drew nothing (a routine waiting a frame) still runs at frame rate, not flat out.
         return Math.Max(wait, frame);
