@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App;
 
 /// <summary>Composition of the game on a world: scenes, pictures, sounds and settings.</summary>
 public static class VantrelGame
@@ -62,7 +62,7 @@ public static class VantrelGame
         TableRunSetup.Prepare(world, options);
         SceneServices.Prepare(world);
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
-        world.AddScene(GalleryScene, Vantrel.Game.GalleryScene.Build);
+        world.AddScene(GalleryScene, Vantrel.Game.App.GalleryScene.Build);
     }
 
     /// <summary>Configures and shows the first scene.</summary>

@@ -1,7 +1,7 @@
 using Vantrel.Engine;
-using KingdomType = Vantrel.Game.KingdomManager.KingdomType;
+using KingdomType = Vantrel.Game.Table.KingdomManager.KingdomType;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The dialogs' and banner's pictures, painted once and shared by every table scene.</summary>
 public sealed class DialogsArt

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>How the selection dialogs come and go: down to the middle of the table, and back up out of sight.</summary>
 public static class DialogsSlide

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>A card on screen: carries its card and seat, shows whether it may be played, and lets the human drag it.</summary>
 public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IComparable<PlayerCardManager>
@@ -74,13 +74,13 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (!isPlaying) return true;
         var input = World.Input;
         if (input.IsPointerOverUI && input.currentSelectedGameObject is not null) return true;
-        return GameManager.Instance?.IsDialogShowen ?? false;
+        return DialogState.IsShown(World);
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!isPlaying) return;
-        Log.i(" IsDialogShowen =", GameManager.Instance?.IsDialogShowen);
+        Log.i(" IsDialogShowen =", DialogState.IsShown(World));
         if (Ignored()) return;
         var cam = Camera.main;
         if (cam is null) return;

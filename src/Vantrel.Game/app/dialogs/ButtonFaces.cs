@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>Shows the normal, hover or pressed face of its button's picture as the pointer moves and presses.</summary>
 public sealed class ButtonFaces : Component

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>The dialogs' pictures, drawn once per run and shared: the sliced panel and the button faces.</summary>
 public static class DialogArt

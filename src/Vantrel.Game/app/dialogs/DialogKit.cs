@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>Builds the pieces the dialogs are made of: canvases, panels, labels and pressable buttons.</summary>
 public static class DialogKit

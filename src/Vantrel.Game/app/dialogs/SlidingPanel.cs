@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>
 /// A dialog rectangle that slides between the screen (anchored at 0, 0) and its parking place just above the

@@ -3,7 +3,7 @@ using System.Globalization;
 using Vantrel.Engine;
 using Vantrel.Trix;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>Runs complete games one after another on the model alone, every seat by the computer, and sums them up.</summary>
 public static class HeadlessSimulation

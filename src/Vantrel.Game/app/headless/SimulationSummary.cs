@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>The figures of a simulation: games played, each seat's mean total and wins, wall time per game.</summary>
 public sealed class SimulationSummary

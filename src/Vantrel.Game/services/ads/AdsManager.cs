@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>
 /// Keeps one interstitial ready between deals: loads it, shows it when asked, loads the next when it is closed,
@@ -26,7 +26,7 @@ public sealed class AdsManager : Component
     [ThreadStatic] static AdsManager? _instance;
     public static AdsManager? Instance { get => _instance; private set => _instance = value; }
 
-    IInterstitialProvider Provider => provider ??= GameServices.Of(World).Ads;
+    IInterstitialProvider Provider => provider ??= NoInterstitials.Instance;
 
     protected override void Awake() => Instance = this;
 

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>
 /// The desktop's interstitials: our own full-screen card with a tip about playing Trix. With the "tips" setting

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>Where <see cref="AdsManager"/> gets its interstitials from.</summary>
 public interface IInterstitialProvider

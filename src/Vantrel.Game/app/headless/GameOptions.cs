@@ -1,0 +1,26 @@
+namespace Vantrel.Game.App.Headless;
+
+/// <summary>What the command line asks of a run.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Seed for every random draw of the run; null draws a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Pace multiplier of the table's pauses and animations (1 = normal).</summary>
+    public float Speed { get; init; } = 1f;
+
+    /// <summary>First scene to show: "Table" or "Gallery".</summary>
+    public string StartScene { get; init; } = VantrelGame.TableScene;
+
+    /// <summary>The computer plays the human's seat too, contract choices included.</summary>
+    public bool AutoPlay { get; init; }
+
+    /// <summary>The game mode chosen up front, skipping the mode dialog; None asks the player.</summary>
+    public KingdomManager.GameType Mode { get; init; } = KingdomManager.GameType.None;
+
+    /// <summary>JSON Lines file that every game of the run is appended to; null records nothing.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The first dealer is drawn with four face-down cards instead of at random.</summary>
+    public bool DealerDraw { get; init; }
+}
