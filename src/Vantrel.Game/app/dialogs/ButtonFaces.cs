@@ -14,7 +14,7 @@ public sealed class ButtonFaces : Component
     {
         var button = GetComponent<Button>();
         if (button is null) return;
-        var face = !button.IsInteractable() ? normal : button.isPressed ? pressed : button.isHovered ? hover : normal;
+        var face = ButtonFace.Pick(normal, hover, pressed, button.IsInteractable(), button.isPressed, button.isHovered);
         if (image.sprite != face) image.sprite = face;
     }
 }
