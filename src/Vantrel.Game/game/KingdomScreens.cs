@@ -18,6 +18,14 @@ public sealed class KingdomScreens : IKingdomScreens
 
     public bool AutoPlay => GameAIManager.Of(_kingdoms.World)?.autoPlay ?? false;
 
+    public bool CanThink => GameAIManager.Of(_kingdoms.World) is not null;
+
+    public void ThinkThen<T>(Func<T> think, Action<T> then, Func<T> fallback)
+    {
+        if (GameAIManager.Of(_kingdoms.World) is { } driver) driver.ThinkThen(think, then, fallback);
+        else then(fallback());
+    }
+
     public void ShowSelectGame() => UIManager.Instance?.ShowSelectGame();
 
     public void HideSelectGame() => UIManager.Instance?.HideSelectGame();

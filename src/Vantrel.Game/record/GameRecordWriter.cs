@@ -54,9 +54,21 @@ public sealed class GameRecordWriter : IDisposable
             json.WriteEndObject();
         }
         _line.WriteByte((byte)'\n');
+        Flush(_line);
+    }
+
+    /// <summary>Appends lines written elsewhere (a game played on another thread) and flushes them.</summary>
+    public void Append(MemoryStream lines)
+    {
+        if (_stream is null || _failed || lines.Length == 0) return;
+        Flush(lines);
+    }
+
+    void Flush(MemoryStream bytes)
+    {
         try
         {
-            _stream.Write(_line.GetBuffer(), 0, (int)_line.Length);
+            _stream!.Write(bytes.GetBuffer(), 0, (int)bytes.Length);
             _stream.Flush();
         }
         catch (Exception ex) when (ex is IOException or ObjectDisposedException)

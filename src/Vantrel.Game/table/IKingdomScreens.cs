@@ -9,6 +9,12 @@ public interface IKingdomScreens
 {
     bool AutoPlay { get; }
 
+    /// <summary>Whether a computer driver is there to run a search off the frame thread.</summary>
+    bool CanThink { get; }
+
+    /// <summary>Runs <paramref name="think"/> on the driver's worker and hands the answer to <paramref name="then"/> on a frame.</summary>
+    void ThinkThen<T>(Func<T> think, Action<T> then, Func<T> fallback);
+
     void ShowSelectGame();
 
     void HideSelectGame();

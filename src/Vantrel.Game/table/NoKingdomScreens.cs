@@ -7,6 +7,10 @@ public sealed class NoKingdomScreens : IKingdomScreens
 
     public bool AutoPlay => false;
 
+    public bool CanThink => false;
+
+    public void ThinkThen<T>(Func<T> think, Action<T> then, Func<T> fallback) => then(fallback());
+
     public void ShowSelectGame() { }
 
     public void HideSelectGame() { }
