@@ -16,11 +16,12 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     public float _moveDuration = 0.5f;
     public Ease _moveEase = Ease.Linear;
     public Animator? animator;
-    public bool isPlaying = true;
+    public bool isPlaying { get; private set; } = true;
     public bool goMove;
     public CardTurnOverTrans CardTurnOver = null!;
     public Color dimmed = new(0.5f, 0.5f, 0.55f, 1f);
-    public bool OnTable;
+    /// <summary>Set once the table has taken the card into the trick or the layout; never cleared.</summary>
+    public bool OnTable { get; private set; }
 
     BoxCollider2D? _collider;
 
@@ -31,6 +32,16 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (Collider is not null) Collider.enabled = false;
         player = transform.parent?.parent?.gameObject.GetComponent<PlayerHolder>() ?? player;
     }
+
+    /// <summary>The card joins a seat's hand; a computer seat's cards never answer the pointer.</summary>
+    public void DealtTo(PlayerHolder owner, Card card)
+    {
+        player = owner;
+        SetData(card);
+        if (!owner.isMainPlayer) isPlaying = false;
+    }
+
+    public void LandOnTable() => OnTable = true;
 
     public void SetData(Card card)
     {

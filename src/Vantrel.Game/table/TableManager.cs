@@ -91,7 +91,7 @@ public sealed partial class TableManager : Component
         lastPlayTime = World.time;
         cardsOnTable.Add(lastCard);
         cardDeck.Add(lastCard.card);
-        lastCard.OnTable = true;
+        lastCard.LandOnTable();
         if (CurrentKingdom == KingdomManager.KingdomType.Trix) TrixCardPlayed(lastCard);
         CheckPlay();
     }
