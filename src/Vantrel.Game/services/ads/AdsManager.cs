@@ -78,7 +78,10 @@ public sealed class AdsManager : Component
             return;
         }
         string answer = interstitial is null ? "" : interstitial.CanShowAd() ? "True" : "False";
-        Log.e("Interstitial ad is not ready yet. Try again later." + answer);
+        string line = "Interstitial ad is not ready yet. Try again later." + answer;
+        // A player who turned the tips off chose this: the log file keeps the line, the terminal stays quiet.
+        if (Provider.TurnedOff) Log.i(line);
+        else Log.e(line);
     }
 
     void Subscribe(IInterstitialAd ad, Action<int> callback)

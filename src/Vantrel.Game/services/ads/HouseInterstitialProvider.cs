@@ -23,6 +23,8 @@ public sealed class HouseInterstitialProvider : IInterstitialProvider
     /// <summary>Everything here already happens on the main thread; the switch is kept for the caller's sake.</summary>
     public bool RaiseAdEventsOnMainThread { get; set; }
 
+    public bool TurnedOff => !ServiceSettings.TipsOn(_world.Prefs);
+
     public void Initialize(Action onComplete) => onComplete();
 
     public void Load(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> completion)
