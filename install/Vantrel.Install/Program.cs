@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vantrel.Engine;
-using Vantrel.Game;
+using Vantrel.Game.Art.Icon;
 
 namespace Vantrel.Install;
 

@@ -1,7 +1,7 @@
 using Vantrel.Engine;
-using KingdomType = Vantrel.Game.KingdomManager.KingdomType;
+using KingdomType = Vantrel.Game.Table.KingdomManager.KingdomType;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The dialogs' and banner's pictures, painted once and shared by every table scene.</summary>
 public sealed class DialogsArt
@@ -18,36 +18,29 @@ public sealed class DialogsArt
 
     static readonly Lazy<DialogsArt> Shared = new(() => new DialogsArt
     {
-        ModePanel = Panel(DialogsLayout.Px(DialogsLayout.ModePanel.X), DialogsLayout.Px(DialogsLayout.ModePanel.Y), 30),
-        KingdomsPanel = Panel(DialogsLayout.Px(DialogsLayout.KingdomsPanel.X), DialogsLayout.Px(DialogsLayout.KingdomsPanel.Y), 30),
-        ComplexPanel = Panel(DialogsLayout.Px(DialogsLayout.ComplexPanel.X), DialogsLayout.Px(DialogsLayout.ComplexPanel.Y), 30),
-        BannerPanel = Panel(DialogsLayout.Px(DialogsLayout.Banner.X), DialogsLayout.Px(DialogsLayout.Banner.Y), 20),
-        PlayedTag = Panel(150, 44, 16),
+        ModePanel = Panel(DialogsLayout.ModePanel, 30),
+        KingdomsPanel = Panel(DialogsLayout.KingdomsPanel, 30),
+        ComplexPanel = Panel(DialogsLayout.ComplexPanel, 30),
+        BannerPanel = Panel(DialogsLayout.Banner, 20),
+        PlayedTag = DialogArt.PanelOf(150, 44, 16),
         ModeButton = Faces(DialogsLayout.ModeButton),
         Tile = Faces(DialogsLayout.Tile),
         Contracts = Enum.GetValues<KingdomType>().Where(k => k != KingdomType.None)
-            .ToDictionary(k => k, k => ArtCache.Sprite($"contract-{k}-128", () => DialogsPictures.Contract(k, 128))),
+            .ToDictionary(k => k, k => DialogsPictures.Contract(k, 128)),
         Modes = new()
         {
-            [KingdomManager.GameType.Kingdoms] = ArtCache.Sprite("mode-Kingdoms-128", () => DialogsPictures.Mode(KingdomManager.GameType.Kingdoms, 128)),
-            [KingdomManager.GameType.Complex] = ArtCache.Sprite("mode-Complex-128", () => DialogsPictures.Mode(KingdomManager.GameType.Complex, 128)),
+            [KingdomManager.GameType.Kingdoms] = DialogsPictures.Mode(KingdomManager.GameType.Kingdoms, 128),
+            [KingdomManager.GameType.Complex] = DialogsPictures.Mode(KingdomManager.GameType.Complex, 128),
         },
     });
 
-    static Sprite Panel(int width, int height, float radius)
-        => ArtCache.Sprite(FormattableString.Invariant($"panel-{width}x{height}-{radius}"), () => UiArt.Panel(width, height, radius));
-
     public static DialogsArt Current => Shared.Value;
 
-    /// <summary>Normal, hover and pressed faces of a button of that size in world units.</summary>
-    static Sprite[] Faces(System.Numerics.Vector2 size) =>
-    [
-        Button(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold, ButtonLook.Normal),
-        Button(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold, ButtonLook.Hover),
-        Button(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold, ButtonLook.Pressed),
-    ];
+    /// <summary>A panel of that size in world units, from the canvas dialogs' painter.</summary>
+    static Sprite Panel(System.Numerics.Vector2 size, float radius)
+        => DialogArt.PanelOf(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), radius);
 
-    /// <summary>A button face, from the picture cache when it has one.</summary>
-    public static Sprite Button(int width, int height, ButtonColor color, ButtonLook look)
-        => ArtCache.Sprite($"button-{width}x{height}-{color}-{look}", () => UiArt.Button(width, height, color, look));
+    /// <summary>Normal, hover and pressed faces of a button of that size in world units, shared with the canvas dialogs.</summary>
+    static Sprite[] Faces(System.Numerics.Vector2 size)
+        => DialogArt.Faces(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold);
 }

@@ -1,6 +1,7 @@
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The pictures the table scene shows, made by the game's own painters and sized for the table.</summary>
 public sealed class TablePictures
@@ -22,7 +23,7 @@ public sealed class TablePictures
         Ring = ArtCache.Sprite("ring-124", () => UiArt.GlowRing(124)),
         Crown = ArtCache.Sprite("crown-54", () => UiArt.Crown(54)),
         Burst = ArtCache.Sprite("burst-340", () => UiArt.Burst(340)),
-        Button = DialogsArt.Button(150, 58, ButtonColor.Gold, ButtonLook.Normal),
+        Button = DialogArt.Button(150, 58, ButtonColor.Gold, ButtonLook.Normal),
         Bubble = ArtCache.Sprite("panel-240x62-22", () => UiArt.Panel(240, 62, 22)),
         BubbleAlt = ArtCache.Sprite("panel-240x62-30", () => UiArt.Panel(240, 62, 30)),
         ScorePill = ArtCache.Sprite("panel-74x42-18", () => UiArt.Panel(74, 42, 18)),

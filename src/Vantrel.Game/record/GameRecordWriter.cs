@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>
 /// A game record file in JSON Lines: one object a line, appended, each line flushed as it is written, so a crash

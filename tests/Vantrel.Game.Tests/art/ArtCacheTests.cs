@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.Tests;
 

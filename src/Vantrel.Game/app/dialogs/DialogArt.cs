@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>The dialogs' pictures, drawn once per run and shared: the sliced panel and the button faces.</summary>
 public static class DialogArt
@@ -22,7 +23,17 @@ public static class DialogArt
         return s;
     });
 
+    /// <summary>A plain rounded panel of a fixed pixel size, for dialogs drawn at one size.</summary>
+    public static Sprite PanelOf(int width, int height, float radius)
+        => Cache.GetOrAdd($"panel.{width}x{height}.{radius}", _ =>
+            ArtCache.Sprite(FormattableString.Invariant($"panel-{width}x{height}-{radius}"), () => UiArt.Panel(width, height, radius)));
+
+    /// <summary>Normal, hover and pressed faces of a button of a fixed pixel size.</summary>
+    public static Sprite[] Faces(int width, int height, ButtonColor color) =>
+        [Button(width, height, color, ButtonLook.Normal), Button(width, height, color, ButtonLook.Hover), Button(width, height, color, ButtonLook.Pressed)];
+
     /// <summary>A button face of a fixed pixel size: the three looks are drawn at the size the button shows.</summary>
     public static Sprite Button(int width, int height, ButtonColor color, ButtonLook look)
-        => Cache.GetOrAdd($"button.{width}x{height}.{color}.{look}", _ => DialogsArt.Button(width, height, color, look));
+        => Cache.GetOrAdd($"button.{width}x{height}.{color}.{look}", _ =>
+            ArtCache.Sprite($"button-{width}x{height}-{color}-{look}", () => UiArt.Button(width, height, color, look)));
 }

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cache;
 
 /// <summary>
 /// Painted pictures kept on disk between runs, so a start reads them instead of painting them again.

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cache;
 
 /// <summary>
 /// The picture cache's file work, in one place. A file holds one sprite: a header (magic, size, pixels per unit,

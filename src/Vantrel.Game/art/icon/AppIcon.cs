@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Icon;
 
 /// <summary>The game's icon: two cards fanned on a rounded square of table felt, painted at any size.</summary>
 public static class AppIcon
