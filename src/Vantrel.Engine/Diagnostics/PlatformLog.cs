@@ -16,6 +16,7 @@ public static class PlatformLog
     static readonly object Gate = new();
     static readonly AsyncLocal<LogCapture?> CurrentCapture = new();
     static LogFile? _file;
+    static bool _fileFailed;
 
     /// <summary>Sees every line, captured or not (the window may show them, tests may count them).</summary>
     public static event Action<LogLine>? Sink;
@@ -48,43 +49,39 @@ public static class PlatformLog
         }
         lock (Gate)
         {
-            if (WriteToStandardError && level >= StandardErrorLevel) Console.Error.WriteLine(ForTerminal(line));
-            if (_file is null) return;
-            try
-            {
-                _file.Append(ForFile(line));
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"vantrel: warning: log file {_file.FilePath} stopped working ({ex.Message}); logging to standard error only");
-                _file.Dispose();
-                _file = null;
-            }
+            bool toTerminal = level >= StandardErrorLevel || _fileFailed;
+            if (WriteToStandardError && toTerminal) Console.Error.WriteLine(ForTerminal(line));
+            if (_file is null || _file.Append(ForFile(line), out var problem)) return;
+            FallBackToTerminal($"log file {_file.FilePath} stopped working ({problem}); logging to the terminal only");
+            if (WriteToStandardError && !toTerminal) Console.Error.WriteLine(ForTerminal(line));
         }
+    }
+
+    // Reported once; from then on the terminal gets every line the file would have had.
+    static void FallBackToTerminal(string message)
+    {
+        _file?.Dispose();
+        _file = null;
+        if (!_fileFailed && WriteToStandardError) Console.Error.WriteLine("vantrel: warning: " + message);
+        _fileFailed = true;
     }
 
     /// <summary>$XDG_STATE_HOME/vantrel, or ~/.local/state/vantrel.</summary>
     public static string DefaultFolder() => XdgFolders.State;
 
     /// <summary>Starts appending to the log file in <paramref name="folder"/> (the state folder when null).
-    /// Returns false, after one line on standard error, when the file cannot be opened.</summary>
+    /// Returns false, after one line on standard error, when the file cannot be opened: the terminal then gets every line.</summary>
     public static bool OpenFile(string? folder = null, long maxBytes = DefaultMaxFileBytes)
     {
         folder ??= DefaultFolder();
         lock (Gate)
         {
             _file?.Dispose();
-            _file = null;
-            try
-            {
-                _file = LogFile.Open(folder, FileName, maxBytes);
-                return true;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Console.Error.WriteLine($"vantrel: warning: cannot open log file in {folder} ({ex.Message}); logging to standard error only");
-                return false;
-            }
+            _file = LogFile.Open(folder, FileName, maxBytes, out var problem);
+            _fileFailed = false;
+            if (_file is not null) return true;
+            FallBackToTerminal($"cannot open log file in {folder} ({problem}); logging to the terminal only");
+            return false;
         }
     }
 
@@ -94,6 +91,7 @@ public static class PlatformLog
         {
             _file?.Dispose();
             _file = null;
+            _fileFailed = false;
         }
     }
 

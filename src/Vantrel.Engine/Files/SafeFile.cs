@@ -22,8 +22,10 @@ public static class SafeFile
 
     public static FileKind KindOf(string path) => FileStat.KindOf(path);
 
-    /// <summary>Null when a file may be written at <paramref name="path"/> (missing or regular, in an existing folder);
-    /// else why not, in a few words.</summary>
+    /// <summary>
+    /// Null when a file may be written at <paramref name="path"/>: missing or regular, in an existing folder that takes
+    /// a new file (tried with a temporary one, removed at once); else why not, in a few words.
+    /// </summary>
     public static string? CheckWritable(string path)
     {
         if (!TryFullPath(path, out var full, out var problem)) return problem;
@@ -31,7 +33,17 @@ public static class SafeFile
         if (Encoding.UTF8.GetByteCount(Path.GetFileName(full)) > MaxNameBytes) return $"the file name is longer than {MaxNameBytes} bytes";
         var folder = Path.GetDirectoryName(full);
         if (string.IsNullOrEmpty(folder) || KindOf(folder) != FileKind.Folder) return $"no such folder: {folder}";
-        return null;
+        try
+        {
+            using (new FileStream(TemporaryPathFor(full), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            if (KindOf(full) == FileKind.Regular)
+                using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 1)) { }
+            return null;
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>

@@ -52,6 +52,11 @@ sealed class SimulateCommand
         {
             var summary = HeadlessSimulation.Run(options, record, Console.Error);
             Console.Out.Write(summary.Format());
+            if (record?.Problem is { } failed)
+            {
+                Console.Error.WriteLine("vantrel: " + failed);
+                return 1;
+            }
             return summary.Stuck == 0 ? 0 : 1;
         }
     }

@@ -10,7 +10,25 @@ public static class VantrelProcess
         public string[] ErrorLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
-    public static Result Run(string? display, TimeSpan timeout, params string[] args)
+    public static Result Run(string? display, TimeSpan timeout, params string[] args) => Run(display, timeout, null, args);
+
+    /// <summary>
+    /// Runs with a fresh temporary HOME and no XDG folders, never the player's own files; <paramref name="environment"/>
+    /// changes that further (a null value removes the variable).
+    /// </summary>
+    public static Result Run(string? display, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
+        var home = Path.Combine(Path.GetTempPath(), "vantrel-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(home);
+        try { return RunIn(home, display, timeout, environment, args); }
+        finally
+        {
+            try { Directory.Delete(home, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    static Result RunIn(string home, string? display, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, string[] args)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Vantrel.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -24,6 +42,13 @@ public static class VantrelProcess
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display is not null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
+        info.Environment["HOME"] = home;
+        foreach (var v in new[] { "XDG_CONFIG_HOME", "XDG_STATE_HOME", "XDG_CACHE_HOME", "XDG_DATA_HOME" }) info.Environment.Remove(v);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
