@@ -26,6 +26,7 @@ public static class WindowHost
         var share = new DesktopShare(window, world);
         GameShare.Use(world, new FileShareService(ShareFolder.Default, share.WritePng, share.SetClipboardText, SystemViewer.Open));
         VantrelGame.Start(world, request.Game);
+        FrameWatch.InstallIfAsked(world);
         return window.Run(world, request.Run);
     }
 }
