@@ -36,6 +36,13 @@ public static class SafeFile
         try
         {
             using (new FileStream(TemporaryPathFor(full), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            return $"cannot create files in {folder}" + (e is UnauthorizedAccessException ? " (permission denied)" : "");
+        }
+        try
+        {
             if (KindOf(full) == FileKind.Regular)
                 using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 1)) { }
             return null;
@@ -86,9 +93,11 @@ public static class SafeFile
 
     /// <summary>
     /// Writes <paramref name="bytes"/> to <paramref name="path"/> whole or not at all, making its folder when missing.
-    /// Null on success, else the problem; no temporary file is left behind either way.
+    /// Null on success, else the problem; no temporary file is left behind either way. With
+    /// <paramref name="durable"/> false the data is not forced to the disk first (a marker that only has to
+    /// outlive this process, not the machine).
     /// </summary>
-    public static string? Write(string path, ReadOnlySpan<byte> bytes)
+    public static string? Write(string path, ReadOnlySpan<byte> bytes, bool durable = true)
     {
         if (!TryFullPath(path, out var full, out var problem)) return problem;
         if (Refusal(full) is { } refused) return refused;
@@ -101,7 +110,7 @@ public static class SafeFile
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
             // The target may have become something else meanwhile; never rename over a device or FIFO.
             if (Refusal(full) is { } late)
@@ -199,7 +208,8 @@ public static class SafeFile
         _ => null,
     };
 
-    internal static void TryDelete(string path)
+    /// <summary>Removes a regular file if it is there; a problem is ignored (the file is only in the way).</summary>
+    public static void TryDelete(string path)
     {
         try
         {

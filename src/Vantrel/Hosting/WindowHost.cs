@@ -14,8 +14,11 @@ public static class WindowHost
     public static int Run(LaunchRequest request)
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window);
+        var guard = WindowStartGuard.Begin(XdgFolders.State);
+        DisplayProbe.StartEarly(guard.CheckOpenGl, guard.StartWatchdog);
         VantrelGame.Prewarm();
         using var window = GameWindow.Open(request.Window);
+        guard.End(opened: window is not null);
         if (window is null) return 1;
         // The terminal gets warnings and errors; the log file keeps everything.
         PlatformLog.StandardErrorLevel = LogLevel.Warning;
