@@ -69,6 +69,18 @@ public sealed class ExecutableTests
     [InlineData("simulate", "--games", "many")]
     [InlineData("simulate", "--games", "2", "--mode", "solo")]
     [InlineData("simulate", "--games", "2", "--record", "/no/such/folder/r.jsonl")]
+    [InlineData("simulate", "--speed", "1e30")]
+    [InlineData("--speed", "6")]
+    [InlineData("simulate", "--screenshot", "/tmp/x.png")]
+    [InlineData("simulate", "--size", "800x600")]
+    [InlineData("simulate", "--autoplay")]
+    [InlineData("gallery", "--autoplay")]
+    [InlineData("gallery", "--record", "/tmp/r.jsonl")]
+    [InlineData("--record", "/proc/x")]
+    [InlineData("simulate", "--record", "/proc/x")]
+    [InlineData("--record", "/dev/zero")]
+    [InlineData("--screenshot", "/tmp/x.jpg")]
+    [InlineData("--screenshot", "/dev/null")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {
         var r = VantrelProcess.Run(null, Timeout, args);

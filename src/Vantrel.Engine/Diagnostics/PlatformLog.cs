@@ -49,15 +49,13 @@ public static class PlatformLog
         }
         lock (Gate)
         {
-            bool toTerminal = level >= StandardErrorLevel || _fileFailed;
-            if (WriteToStandardError && toTerminal) Console.Error.WriteLine(ForTerminal(line));
+            if (WriteToStandardError && level >= StandardErrorLevel) Console.Error.WriteLine(ForTerminal(line));
             if (_file is null || _file.Append(ForFile(line), out var problem)) return;
             FallBackToTerminal($"log file {_file.FilePath} stopped working ({problem}); logging to the terminal only");
-            if (WriteToStandardError && !toTerminal) Console.Error.WriteLine(ForTerminal(line));
         }
     }
 
-    // Reported once; from then on the terminal gets every line the file would have had.
+    // Said once, however many lines follow; the terminal keeps showing what it showed (warnings and errors in the window).
     static void FallBackToTerminal(string message)
     {
         _file?.Dispose();
@@ -70,7 +68,7 @@ public static class PlatformLog
     public static string DefaultFolder() => XdgFolders.State;
 
     /// <summary>Starts appending to the log file in <paramref name="folder"/> (the state folder when null).
-    /// Returns false, after one line on standard error, when the file cannot be opened: the terminal then gets every line.</summary>
+    /// Returns false, after one line on standard error, when the file cannot be opened.</summary>
     public static bool OpenFile(string? folder = null, long maxBytes = DefaultMaxFileBytes)
     {
         folder ??= DefaultFolder();

@@ -106,6 +106,8 @@ public static class SafeFile
         {
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // A leftover of this process (pids are reused after a crash) is in the way; it holds nothing of value.
+            if (File.Exists(temp) || new FileInfo(temp).LinkTarget is not null) File.Delete(temp);
             // CreateNew: a link planted at the temporary name is not followed.
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {

@@ -32,12 +32,15 @@ public static class XdgFolders
         lock (Gate)
         {
             if (_home is not null) return _home;
-            var account = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            _home = !string.IsNullOrEmpty(account) && Path.IsPathRooted(account) && account != "/"
-                ? account
-                : Path.Combine(Path.GetTempPath(), AppFolder + "-" + Environment.UserName);
+            _home = FallbackHome(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Path.GetTempPath(), Environment.UserName);
             PlatformLog.Warning($"HOME is not set; keeping settings and the log under {_home}");
             return _home;
         }
     }
+
+    /// <summary>The account's home folder when it is a real one, else a folder of this user's under <paramref name="temp"/>.</summary>
+    public static string FallbackHome(string? account, string temp, string user) =>
+        !string.IsNullOrEmpty(account) && Path.IsPathRooted(account) && account != "/"
+            ? account
+            : Path.Combine(temp, AppFolder + "-" + (string.IsNullOrEmpty(user) ? "user" : user));
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Vantrel.Engine.Tests;
+namespace Vantrel.Testing;
 
 /// <summary>
 /// A tiny file system of its own (a tmpfs, which needs root), for writes that run out of space; null where it
@@ -44,7 +44,13 @@ public sealed class SmallDisk : IDisposable
     public void Free() => System.IO.File.Delete(File("filler"));
 
     /// <summary>Makes a FIFO (a named pipe) at the path.</summary>
-    public static void MakeFifo(string path) => Assert.True(Run("mkfifo", path), "mkfifo failed");
+    public static void MakeFifo(string path)
+    {
+        if (!Run("mkfifo", path)) throw new InvalidOperationException("mkfifo failed");
+    }
+
+    /// <summary>Makes a character device node (the same as /dev/null) at the path; false without root.</summary>
+    public static bool MakeDevice(string path) => Run("mknod", path, "c", "1", "3");
 
     static bool Run(string program, params string[] args)
     {
