@@ -3,7 +3,7 @@ using System.Text;
 namespace Vantrel.Engine;
 
 /// <summary>An append-only log file that starts over (keeping one old copy) when it grows too large.</summary>
-internal sealed class LogFile : IDisposable
+public sealed class LogFile : IDisposable
 {
     readonly long _maxBytes;
     AppendFile? _file;

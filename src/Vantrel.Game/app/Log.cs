@@ -14,7 +14,7 @@ public static class Log
     public static bool isDebug = true;
 
     /// <summary>Where <see cref="Event"/> sends events.</summary>
-    public static IAnalytics Analytics { get; set; } = new LoggingAnalytics();
+    public static IAnalytics Analytics { get; set; } = new LocalAnalytics(null);
 
     public static void i(params object?[]? values)
     {

@@ -58,6 +58,7 @@ public static class VantrelGame
         CardArt.RegisterFolders(world.Resources);
         world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
         TableRunSetup.Prepare(world, options);
+        SceneServices.Prepare(world);
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
         world.AddScene(GalleryScene, Vantrel.Game.GalleryScene.Build);
     }

@@ -61,6 +61,7 @@ public sealed class ScoreDialog : Component
     {
         Hide();
         shareBtn.SetActive(false);
+        AdsManager.Instance?.LoadAd(_ => { });
         LayoutActions();
         scrollRect.acceptsKeys = () => isShown;
     }
@@ -81,7 +82,12 @@ public sealed class ScoreDialog : Component
         Panel.SlideIn(EndGameEffects);
         isShown = true;
         DialogState.SetShown(true);
-        this.PostDelay(SlidingPanel.SlideDuration, () => scrollRect.normalizedPosition = Vector2.Zero);
+        this.PostDelay(SlidingPanel.SlideDuration, () =>
+        {
+            // Only the board that opens by itself after a deal carries an interstitial.
+            if (call is not null) AdsManager.Instance?.ShowAd();
+            scrollRect.normalizedPosition = Vector2.Zero;
+        });
     }
 
     public void Hide()

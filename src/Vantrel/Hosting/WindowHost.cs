@@ -28,6 +28,9 @@ public static class WindowHost
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
         var share = new DesktopShare(window, world);
         GameShare.Use(world, new FileShareService(ShareFolder.Default, share.WritePng, share.SetClipboardText, SystemViewer.Open));
+        // Analytics stay on this machine; an automated run never stops to ask about notifications.
+        Log.Analytics = LocalAnalytics.ForUser(world.Prefs);
+        GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
         FrameWatch.InstallIfAsked(world);
         return window.Run(world, request.Run);

@@ -1,6 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
-
 namespace Vantrel.Game;
 
 /// <summary>Opens a file with the desktop's chosen program through xdg-open, run directly (no shell) and not waited for.</summary>
@@ -15,29 +12,6 @@ public static class SystemViewer
     {
         var program = ExecutableSearch.Find(Opener, pathList);
         if (program is null) return "no " + Opener + " on PATH; the picture is at " + path;
-        var info = new ProcessStartInfo(program)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.ArgumentList.Add(path);
-        try
-        {
-            var process = Process.Start(info);
-            if (process is null) return "could not start " + program;
-            // Drain its output so a chatty viewer never blocks on a full pipe.
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            process.EnableRaisingEvents = true;
-            process.Exited += (_, _) => process.Dispose();
-            return null;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
-        {
-            return "could not start " + program + ": " + e.Message;
-        }
+        return DetachedProcess.Start(program, [path]);
     }
 }

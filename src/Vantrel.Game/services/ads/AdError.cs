@@ -1,0 +1,7 @@
+namespace Vantrel.Game;
+
+/// <summary>Why an advert could not be loaded or shown.</summary>
+public sealed record AdError(string Message)
+{
+    public override string ToString() => Message;
+}

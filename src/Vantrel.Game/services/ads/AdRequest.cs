@@ -1,0 +1,4 @@
+namespace Vantrel.Game;
+
+/// <summary>What a load asks for: the keywords the advert should match.</summary>
+public sealed record AdRequest(IReadOnlyList<string> Keywords);

@@ -1,0 +1,4 @@
+namespace Vantrel.Game;
+
+/// <summary>What an advert earned: an amount in the currency's smallest unit, and the currency code.</summary>
+public readonly record struct AdValue(long Value, string CurrencyCode);

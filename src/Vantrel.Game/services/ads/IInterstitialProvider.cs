@@ -1,0 +1,13 @@
+namespace Vantrel.Game;
+
+/// <summary>Where <see cref="AdsManager"/> gets its interstitials from.</summary>
+public interface IInterstitialProvider
+{
+    /// <summary>When true, every advert event is raised on the game's main thread.</summary>
+    bool RaiseAdEventsOnMainThread { get; set; }
+
+    void Initialize(Action onComplete);
+
+    /// <summary>Loads one advert; <paramref name="completion"/> gets the advert, or none and the error.</summary>
+    void Load(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> completion);
+}
