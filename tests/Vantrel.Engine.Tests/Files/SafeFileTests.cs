@@ -130,3 +130,28 @@ public sealed class SafeFileTests
         Assert.Equal(["filler", "prefs.json"], Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order());
     }
 }
+
+public sealed class SafeFileInterruptedWriteTests
+{
+    [Fact]
+    public void What_a_write_killed_half_way_leaves_is_harmless_to_the_next_reader_and_writer()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(Prefs.FileName);
+        Assert.Null(SafeFile.Write(path, "{\"music\": \"OFF\"}\n"u8));
+        // A kill between writing the temporary file and the rename: the target is untouched, the half file stays.
+        File.WriteAllText(SafeFile.TemporaryPathFor(path), "{\"music\": \"O");
+
+        using (var log = PlatformLog.Capture())
+        {
+            var prefs = new Prefs(dir.Path);
+            Assert.Empty(log.Lines);
+            Assert.Equal("OFF", prefs.GetString("music"));
+            prefs.SetString("music", "ON");
+            Assert.Empty(log.Lines);
+        }
+
+        Assert.Equal("ON", new Prefs(dir.Path).GetString("music"));
+        Assert.Equal([Prefs.FileName], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+    }
+}
