@@ -19,16 +19,14 @@ public sealed partial class DisplayProbe : IDisposable
     public static bool CheckOpenGl { get; set; }
 
     /// <summary>
-    /// Starts connecting (and checking OpenGL, when <paramref name="checkOpenGl"/>) on a worker, so the driver's
-    /// start-up overlaps the rest of ours; the next <see cref="Connect"/> takes the result. <paramref name="first"/>
-    /// runs on that worker before, so it too is done by the time the window library starts.
+    /// Connects on a worker, so the driver's start-up overlaps the rest of ours; the next <see cref="Connect"/>
+    /// takes the result. <paramref name="prepare"/> runs on that worker first and says whether to check OpenGL.
     /// </summary>
-    public static void StartEarly(bool checkOpenGl, Action? first = null)
+    public static void StartEarly(Func<bool> prepare)
     {
-        CheckOpenGl = checkOpenGl;
         _early ??= Task.Run(() =>
         {
-            first?.Invoke();
+            CheckOpenGl = prepare();
             return (ConnectNow(out var problem), problem);
         });
     }

@@ -24,28 +24,19 @@ public sealed class WindowStartGuard
         $"vantrel: the game died while opening its window, most likely inside the graphics driver (no usable OpenGL 3.3); {GlxCheck.Advice}";
 
     readonly string _path;
-    bool _marked;
 
-    WindowStartGuard(string path, bool checkOpenGl)
+    public WindowStartGuard(string folder) => _path = Path.Combine(folder, FileName);
+
+    /// <summary>
+    /// Reads what the last start left, marks this one as opening and starts the watchdog; true when this start
+    /// should check OpenGL before the window library starts. Runs on the display's worker (it costs some 10 ms).
+    /// </summary>
+    public bool Begin()
     {
-        _path = path;
-        CheckOpenGl = checkOpenGl;
-    }
-
-    /// <summary>Whether this start should check OpenGL before opening the window.</summary>
-    public bool CheckOpenGl { get; }
-
-    /// <summary>Reads what the last start left and marks this one as opening; <see cref="StartWatchdog"/> must follow
-    /// before the window library starts.</summary>
-    public static WindowStartGuard Begin(string folder)
-    {
-        var path = Path.Combine(folder, FileName);
-        var last = SafeFile.ReadAll(path, out _, 64);
+        var last = SafeFile.ReadAll(_path, out _, 64);
         bool lastOpened = last is not null && Encoding.ASCII.GetString(last).Trim() == Opened;
-        bool check = !lastOpened || DriverVariables.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
-        var guard = new WindowStartGuard(path, check);
-        guard._marked = SafeFile.Write(path, Encoding.ASCII.GetBytes(Opening + "\n"), durable: false) is null;
-        return guard;
+        if (SafeFile.Write(_path, Encoding.ASCII.GetBytes(Opening + "\n"), durable: false) is null) StartWatchdog();
+        return !lastOpened || DriverVariables.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
     }
 
     /// <summary>The window is open (or refused cleanly, having said why): the watchdog stands down.</summary>
@@ -55,12 +46,9 @@ public sealed class WindowStartGuard
         else SafeFile.TryDelete(_path);
     }
 
-    /// <summary>
-    /// A shell that outlives a crashed game by one poll: it sees the marker still says "opening" and prints the line.
-    /// </summary>
-    public void StartWatchdog()
+    // A shell that outlives a crashed game by one poll: it sees the marker still says "opening" and prints the line.
+    void StartWatchdog()
     {
-        if (!_marked) return;
         string marker = _path;
         const string script = "while kill -0 \"$VANTREL_PARENT\" 2>/dev/null; do "
             + "{ read -r s < \"$VANTREL_MARKER\"; } 2>/dev/null || exit 0; [ \"$s\" = opening ] || exit 0; sleep 0.1; done; "

@@ -14,8 +14,8 @@ public static class WindowHost
     public static int Run(LaunchRequest request)
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window);
-        var guard = WindowStartGuard.Begin(XdgFolders.State);
-        DisplayProbe.StartEarly(guard.CheckOpenGl, guard.StartWatchdog);
+        var guard = new WindowStartGuard(XdgFolders.State);
+        DisplayProbe.StartEarly(guard.Begin);
         VantrelGame.Prewarm();
         using var window = GameWindow.Open(request.Window);
         guard.End(opened: window is not null);
