@@ -24,10 +24,10 @@ public static unsafe partial class GlxCheck
         if (display == IntPtr.Zero) return null;
         // The driver prints its own complaints when it fails; other threads' lines meanwhile are passed on.
         var held = new HeldStderr();
-        string? problem = "the OpenGL library is not installed (libgl1)";
+        string? problem = null;
         try
         {
-            problem = Check(display) is { } p ? $"{p}{SetVariables()}; {Advice}" : null;
+            problem = Check(display) is { } cause ? $"{cause}{SetVariables()}; {Advice}" : null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
