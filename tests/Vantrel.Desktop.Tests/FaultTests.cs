@@ -227,6 +227,44 @@ public sealed class FaultTests
         finally { File.Delete(png); }
     }
 
+    [SkippableFact]
+    public void Without_HOME_or_an_account_the_files_go_to_a_private_temp_folder_with_one_line()
+    {
+        _display.RequireDisplay();
+        Skip.IfNot(OperatingSystem.IsLinux(), "user ids as on Linux");
+        Skip.IfNot(Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "running as a user without an account needs root and setpriv");
+        // A user id with no account: no home folder to fall back on either.
+        const int user = 54329;
+        using var cwd = new TempFolder();
+        if (OperatingSystem.IsLinux()) File.SetUnixFileMode(cwd.Path, (UnixFileMode)0x1FF);
+        var png = Path.Combine(cwd.Path, "shot.png");
+        var fallback = Path.Combine(Path.GetTempPath(), $"vantrel-{user}");
+        var info = new ProcessStartInfo("setpriv") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = cwd.Path };
+        foreach (var a in new[] { $"--reuid={user}", $"--regid={user}", "--clear-groups", "dotnet", Path.Combine(AppContext.BaseDirectory, "Vantrel.dll"),
+                     "--mute", "--size", "960x540", "--screenshot", png, "--after", "0.3" })
+            info.ArgumentList.Add(a);
+        foreach (var v in new[] { "HOME", "XDG_CONFIG_HOME", "XDG_STATE_HOME", "XDG_CACHE_HOME" }) info.Environment.Remove(v);
+        info.Environment["DISPLAY"] = _display.Display;
+        try
+        {
+            using var p = Process.Start(info)!;
+            var stderr = p.StandardError.ReadToEndAsync();
+            _ = p.StandardOutput.ReadToEndAsync();
+            Assert.True(p.WaitForExit(Timeout), "the game did not finish");
+
+            Assert.True(p.ExitCode == 0, stderr.Result);
+            var line = Assert.Single(stderr.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal($"vantrel: warning: HOME is not set; keeping settings and the log under {fallback}", line);
+            Assert.Equal(["shot.png"], Directory.GetFileSystemEntries(cwd.Path).Select(Path.GetFileName));
+            Assert.True(File.Exists(Path.Combine(fallback, ".local", "state", "vantrel", PlatformLog.FileName)));
+        }
+        finally
+        {
+            try { Directory.Delete(fallback, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
     [Fact]
     public void Killed_games_never_leave_a_record_line_that_is_not_whole()
     {

@@ -32,15 +32,15 @@ public static class XdgFolders
         lock (Gate)
         {
             if (_home is not null) return _home;
-            _home = FallbackHome(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Path.GetTempPath(), Environment.UserName);
+            _home = FallbackHome(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Path.GetTempPath(), UserId.Current);
             PlatformLog.Warning($"HOME is not set; keeping settings and the log under {_home}");
             return _home;
         }
     }
 
-    /// <summary>The account's home folder when it is a real one, else a folder of this user's under <paramref name="temp"/>.</summary>
-    public static string FallbackHome(string? account, string temp, string user) =>
+    /// <summary>The account's home folder when it is a real one, else a folder named by this user's id under <paramref name="temp"/>.</summary>
+    public static string FallbackHome(string? account, string temp, string userId) =>
         !string.IsNullOrEmpty(account) && Path.IsPathRooted(account) && account != "/"
             ? account
-            : Path.Combine(temp, AppFolder + "-" + (string.IsNullOrEmpty(user) ? "user" : user));
+            : Path.Combine(temp, AppFolder + "-" + userId);
 }
