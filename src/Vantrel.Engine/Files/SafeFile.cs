@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 
@@ -20,6 +21,8 @@ public static class SafeFile
     /// <summary>How many numbered copies <see cref="SetAside"/> tries before it gives up.</summary>
     public const int MaxAsideCopies = 100;
 
+    static readonly ConcurrentDictionary<string, object> Gates = new(StringComparer.Ordinal);
+
     public static FileKind KindOf(string path) => FileStat.KindOf(path);
 
     /// <summary>
@@ -35,7 +38,9 @@ public static class SafeFile
         if (string.IsNullOrEmpty(folder) || KindOf(folder) != FileKind.Folder) return $"no such folder: {folder}";
         try
         {
-            using (new FileStream(TemporaryPathFor(full), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            // A name of its own: checks may run at the same time as each other and as writes.
+            var probe = Path.Combine(folder, ".vantrel-probe-" + Guid.NewGuid().ToString("N"));
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
         }
         catch (Exception e) when (IsFileProblem(e))
         {
@@ -101,6 +106,12 @@ public static class SafeFile
     {
         if (!TryFullPath(path, out var full, out var problem)) return problem;
         if (Refusal(full) is { } refused) return refused;
+        // Two writes of one file at once in this process would share the temporary name.
+        lock (Gates.GetOrAdd(full, _ => new object())) return WriteLocked(full, bytes, durable);
+    }
+
+    static string? WriteLocked(string full, ReadOnlySpan<byte> bytes, bool durable)
+    {
         string temp = TemporaryPathFor(full);
         try
         {

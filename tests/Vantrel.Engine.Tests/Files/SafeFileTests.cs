@@ -81,6 +81,21 @@ public sealed class SafeFileTests
     }
 
     [Fact]
+    public void Checks_and_writes_of_one_file_at_the_same_time_all_succeed()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("analytics.jsonl");
+        var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.For(0, 64, i =>
+        {
+            if ((i % 2 == 0 ? SafeFile.CheckWritable(path) : SafeFile.Write(path, "line\n"u8)) is { } problem) problems.Add(problem);
+        });
+
+        Assert.Empty(problems);
+        Assert.Equal(["analytics.jsonl"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Reads_are_bounded()
     {
         using var dir = new TempFolder();
