@@ -84,8 +84,12 @@ public static class SoakTool
         try { Directory.Delete(home, recursive: true); }
         catch (IOException) { }
 
-        var settled = rss.Skip(Math.Min(2, Math.Max(0, rss.Count - 1))).ToList();
-        string drift = settled.Count > 0 ? FormattableString.Invariant($"{settled.Min():F0} to {settled.Max():F0} MB after warm-up ({settled.Max() - settled.Min():F0} MB spread)") : "no samples";
+        // Warm-up: the first minutes paint pictures and fill caches for the first time; the last half should be flat.
+        var warm = rss.Skip(Math.Min(2, Math.Max(0, rss.Count - 1))).ToList();
+        var lastHalf = rss.Skip(rss.Count / 2).ToList();
+        string drift = warm.Count > 0
+            ? FormattableString.Invariant($"{warm.Min():F0} to {warm.Max():F0} MB from minute 3 on, {lastHalf.Min():F0} to {lastHalf.Max():F0} MB in the last half (mean {lastHalf.Average():F1} MB)")
+            : "no samples";
         Console.WriteLine($"soak: done after {start.Elapsed.TotalMinutes:F1} min: {actions} actions, {resizes} resizes, exceptions {exceptions}, "
             + $"other stderr lines {errorLines}, game {(died ? $"DIED (exit {exit})" : "still running")}; RSS {drift}");
         Console.WriteLine("  reproduce: dotnet run -c Release --project bench/Vantrel.Bench -- soak MINUTES [SEED]");
