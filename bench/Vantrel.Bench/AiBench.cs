@@ -1,95 +1,54 @@
 using System.Diagnostics;
-using Vantrel.Engine;
-using Vantrel.Game;
+using Vantrel.Trix;
 
 namespace Vantrel.Bench;
 
-/// <summary>"ai": wall time of one strategy decision, per strategy, on random hands and tables.</summary>
+/// <summary>"ai": wall time of one Ease decision of the model, per contract, on random hands and tables.</summary>
 public static class AiBench
 {
     const int Situations = 2_000;
     const int Rounds = 50;
 
-    [Benchmark("ai", "time per strategy decision")]
+    [Benchmark("ai", "time per computer decision (the model's Ease strategies)")]
     public static int Run(string[] args)
     {
         _ = args;
-        var world = new World(new ManualClock());
-        GameAssets.Instance!.difficulty = GameDifficulty.Ease;
-        Log.isDebug = false;
-        var table = new GameObject("table").AddComponent<TableManager>();
-        var ltoosh = new LtooshAI(table);
-        var kingOfHearts = new KingOfHeartsAI(table, ltoosh);
-        var queens = new QueensAI(table, ltoosh);
-        var diamonds = new DiamondsAI(table, ltoosh);
-        var strategies = new (string Name, BaseAI Ai)[]
-        {
-            ("Ltoosh", ltoosh), ("KingOfHearts", kingOfHearts), ("Queens", queens), ("Diamonds", diamonds),
-            ("Trix", new TrixAI(table)), ("Complex", new ComplexAi(table, ltoosh, kingOfHearts, queens, diamonds)),
-        };
-
         var rng = new Random(2024);
-        var deck = Enumerable.Range(0, 52).Select(i => Card.Of(Kingdom.Names[i / 13], 2 + i % 13)).ToList();
-        var situations = Enumerable.Range(0, Situations).Select(_ => Situation(rng, deck)).ToList();
-
-        Console.WriteLine($"ai: {Situations} situations x {Rounds} decisions each, per strategy");
-        foreach (var (name, ai) in strategies)
+        Console.WriteLine($"ai: {Situations} situations x {Rounds} decisions each, per contract");
+        foreach (var contract in new[] { Contract.Ltoosh, Contract.KingOfHearts, Contract.Queens, Contract.Diamonds, Contract.Trix, Contract.Complex })
         {
-            bool trix = name == "Trix";
+            var situations = Enumerable.Range(0, Situations).Select(_ => Situation(rng, contract)).ToList();
             int chosen = 0;
-            foreach (var s in situations) chosen += Decide(table, ai, s, trix, Rounds / 5, null) is null ? 0 : 1;
-            var clock = new Stopwatch();
-            foreach (var s in situations) Decide(table, ai, s, trix, Rounds, clock);
+            foreach (var s in situations) chosen += EasePlayer.ChooseCard(new SeatView(s, 0)).IsCard ? 1 : 0;
+            var clock = Stopwatch.StartNew();
+            int sink = 0;
+            foreach (var s in situations)
+                for (int i = 0; i < Rounds; i++) sink += EasePlayer.ChooseCard(new SeatView(s, 0)).Code;
+            clock.Stop();
             double ns = clock.Elapsed.TotalNanoseconds / (Situations * Rounds);
-            Console.WriteLine($"  {name,-13} {ns,9:F0} ns per decision   ({chosen * 100 / Situations}% of situations give a card)");
+            Console.WriteLine($"  {contract,-13} {ns,9:F0} ns per decision   ({chosen * 100 / Situations}% of situations give a card){(sink == int.MinValue ? "!" : "")}");
         }
-        GC.KeepAlive(world);
         return 0;
     }
 
-    sealed record Case(PlayerHolder Seat, List<PlayerCardManager> Trick, List<Card> Layout);
-
-    /// <summary>Sets the table for the situation, then asks the strategy <paramref name="times"/> times under the clock.</summary>
-    static Card? Decide(TableManager table, BaseAI ai, Case s, bool trix, int times, Stopwatch? clock)
+    /// <summary>Seat 0 to play: a random hand, and a random open trick (or, in Trix, a random layout).</summary>
+    static GameState Situation(Random rng, Contract contract)
     {
-        table.cardsOnTable.Clear();
-        table.cardDeck.Clear();
-        if (trix) table.cardDeck.AddCards(s.Layout);
-        else table.cardsOnTable.AddRange(s.Trick);
-        Card? card = null;
-        clock?.Start();
-        for (int i = 0; i < times; i++) card = ai.Play(s.Seat);
-        clock?.Stop();
-        return card;
-    }
-
-    static Case Situation(Random rng, List<Card> deck)
-    {
-        var layout = new List<Card>();
-        foreach (var suit in Kingdom.Names)
+        var deck = CardSet.Full.ToArray().OrderBy(_ => rng.Next()).ToList();
+        if (contract == Contract.Trix)
         {
-            if (rng.Next(3) == 0) continue;
-            int low = 2 + rng.Next(10), high = 11 + rng.Next(4);
-            layout.AddRange(Enumerable.Range(low, high - low + 1).Select(v => Card.Of(suit, v)));
+            ulong layout = 0;
+            for (int s = 0; s < 4; s++)
+            {
+                if (rng.Next(3) == 0) continue;
+                int low = 2 + rng.Next(10), high = 11 + rng.Next(4);
+                for (int v = low; v <= high; v++) layout |= 1UL << new Card((Suit)s, v).Code;
+            }
+            var free = deck.Where(c => (layout & (1UL << c.Code)) == 0).Take(1 + rng.Next(13)).ToArray();
+            return GameState.ForTurn(contract, 0, CardSet.Of(free), [], new CardSet(layout));
         }
-        var free = deck.Where(c => !layout.Contains(c)).OrderBy(_ => rng.Next()).ToList();
-
-        var go = new GameObject("seat");
-        go.SetActive(false);
-        var seat = go.AddComponent<PlayerHolder>();
-        seat.player = new Player("bench");
-        seat.cardDeck = new CardDeck(seat);
-        seat.cardDeck.AddCards(free.Take(1 + rng.Next(Math.Min(13, free.Count))));
-
-        // Trick contracts see the whole deck: any other four cards may lie on the table.
-        var others = deck.Where(c => !seat.cardDeck.sorted.Contains(c)).OrderBy(_ => rng.Next());
-        var trick = new List<PlayerCardManager>();
-        foreach (var card in others.Take(rng.Next(4)))
-        {
-            var manager = new GameObject(card.cardName).AddComponent<PlayerCardManager>();
-            manager.card = card;
-            trick.Add(manager);
-        }
-        return new Case(seat, trick, layout);
+        var hand = CardSet.Of(deck.Take(1 + rng.Next(13)).ToArray());
+        var trick = deck.Skip(13).Take(rng.Next(4)).ToArray();
+        return GameState.ForTurn(contract, 0, hand, trick, default);
     }
 }

@@ -110,12 +110,14 @@ public sealed class FaultTests
         }
     }
 
+    // The watchdog is the game's one child running sh (fc-match may run meanwhile too).
     static bool HasChild(int pid)
     {
         try
         {
             return Directory.GetDirectories($"/proc/{pid}/task")
-                .Any(task => File.ReadAllText(Path.Combine(task, "children")).Trim().Length > 0);
+                .SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Any(child => File.ReadAllText($"/proc/{child}/comm").Trim() == "sh");
         }
         catch (IOException) { return false; }
     }

@@ -6,6 +6,10 @@ namespace Vantrel.Engine;
 /// <summary>Calls the component callbacks in the right order and keeps the per-frame lists.</summary>
 internal sealed class Lifecycle
 {
+    readonly World _world;
+
+    public Lifecycle(World world) => _world = world;
+
     readonly List<Component> _toStart = new();
     readonly List<Component> _updating = new();
     readonly List<Component> _lateUpdating = new();
@@ -77,7 +81,7 @@ internal sealed class Lifecycle
             if (c.started || !c.isActiveAndEnabled) continue;
             c.started = true;
             _toStart.Remove(c);
-            c.Start();
+            Call(c, static c => c.Start());
         }
     }
 
@@ -89,7 +93,25 @@ internal sealed class Lifecycle
         _snapshot.Clear();
         _snapshot.AddRange(list);
         foreach (var c in _snapshot)
-            if (c.started && !c.IsDestroyed && c.isActiveAndEnabled) call(c);
+            if (c.started && !c.IsDestroyed && c.isActiveAndEnabled) Call(c, call);
+    }
+
+    /// <summary>One callback; when the world guards its frames a throw is reported and the next callback runs.</summary>
+    void Call(Component c, Action<Component> call)
+    {
+        if (!_world.GuardsFrames)
+        {
+            call(c);
+            return;
+        }
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            _world.Fault(e);
+        }
     }
 
     public void Destroyed(Component c)

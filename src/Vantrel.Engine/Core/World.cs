@@ -25,7 +25,7 @@ public sealed class World
         Clock = clock;
         _lastClock = clock.Now;
         _current = this;
-        Lifecycle = new Lifecycle();
+        Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Tweens = new TweenManager(this);
         Input = new InputSystem(this);
@@ -98,15 +98,49 @@ public sealed class World
         deltaTime = dt;
         time += dt;
         frameCount++;
-        Input.Process();
+        Guard(static w => w.Input.Process());
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
-        Routines.Tick();
-        Tweens.Tick(dt);
+        Guard(static w => w.Routines.Tick());
+        Guard(static w => w.Tweens.Tick(w.deltaTime));
         Lifecycle.RunLateUpdates();
-        FlushDestroyed();
-        Audio.Update();
-        if (_pendingScene >= 0) SwitchScene();
+        Guard(static w => w.FlushDestroyed());
+        Guard(static w => w.Audio.Update());
+        if (_pendingScene >= 0) Guard(static w => w.SwitchScene());
+    }
+
+    /// <summary>
+    /// Raised when a frame callback throws. With a handler the frame goes on with the next callback (a failing
+    /// component does not stop the others); without one the exception leaves <see cref="Step"/> as before.
+    /// </summary>
+    public event Action<Exception>? FrameFaulted;
+
+    /// <summary>Frame callbacks that have thrown since the world was made.</summary>
+    public int FrameFaults { get; private set; }
+
+    internal bool GuardsFrames => FrameFaulted is not null;
+
+    internal void Fault(Exception exception)
+    {
+        FrameFaults++;
+        FrameFaulted?.Invoke(exception);
+    }
+
+    void Guard(Action<World> phase)
+    {
+        if (!GuardsFrames)
+        {
+            phase(this);
+            return;
+        }
+        try
+        {
+            phase(this);
+        }
+        catch (Exception e)
+        {
+            Fault(e);
+        }
     }
 
     /// <summary>Advances a manual clock by <paramref name="seconds"/> in frames of <paramref name="frame"/> seconds.</summary>

@@ -1,6 +1,11 @@
+using Vantrel.Trix;
+
 namespace Vantrel.Game;
 
-/// <summary>A card-choosing strategy for one contract. Shared by all seats: the seat is given at every call.</summary>
+/// <summary>
+/// A card-choosing strategy for one contract, as the scene names it: a face over the model's strategy of that
+/// contract, asked about the seat's hand and the table as they are now. Shared by all seats.
+/// </summary>
 public abstract class BaseAI
 {
     public readonly TableManager Table;
@@ -10,8 +15,11 @@ public abstract class BaseAI
 
     protected BaseAI(TableManager Table) => this.Table = Table;
 
+    /// <summary>The contract whose strategy this is.</summary>
+    protected abstract Contract Contract { get; }
+
     /// <summary>The card this seat plays now, at the game's difficulty; null when there is none.</summary>
-    public Card? Play(PlayerHolder player)
+    public Game.Card? Play(PlayerHolder player)
     {
         this.player = player;
         PreparePlay();
@@ -24,26 +32,25 @@ public abstract class BaseAI
         };
     }
 
-    public abstract Card? PlayEase();
+    public virtual Game.Card? PlayEase()
+    {
+        var hand = player!.cardDeck;
+        var trick = new Trix.Card[Table.cardsOnTable.Count];
+        for (int i = 0; i < trick.Length; i++) trick[i] = Table.cardsOnTable[i].card.Value;
+        var state = GameState.ForTurn(Contract, 0, hand.ToSet(), trick, Table.cardDeck.ToSet());
+        var choice = EasePlayer.ChooseCard(new SeatView(state, 0));
+        if (ShedsTheKing(state, choice)) player.ShowMessage(Message.MessageType.HHHHHH);
+        return hand.Find(choice);
+    }
 
     // The harder levels are never selected; they play as the easy level does.
-    public virtual Card? PlayHard() => PlayEase();
+    public virtual Game.Card? PlayHard() => PlayEase();
 
-    public virtual Card? PlaySuperHard() => PlayEase();
+    public virtual Game.Card? PlaySuperHard() => PlayEase();
 
     public virtual void PreparePlay() { }
 
-    protected CardDeck Hand => player!.cardDeck;
-
-    protected bool Leading => Table.cardsOnTable.Count == 0;
-
-    /// <summary>The highest card of the list, the earlier one on a tie; null for an empty list.</summary>
-    protected static Card? Highest(List<Card>? cards)
-    {
-        Card? best = null;
-        if (cards is null) return best;
-        foreach (var card in cards)
-            if (best is null || card.cardValue > best.cardValue) best = card;
-        return best;
-    }
+    /// <summary>The King of Hearts thrown on another suit's trick: the seat laughs.</summary>
+    public static bool ShedsTheKing(GameState state, Trix.Card card) =>
+        card == Trix.Card.KingOfHearts && state.Led is Suit led && led != Suit.Heart && state.Hand(state.Turn).CountOf(led) == 0;
 }

@@ -17,11 +17,5 @@ public sealed class ComplexAi : BaseAI
         this.diamondsAI = diamondsAI;
     }
 
-    public override Card? PlayEase()
-    {
-        var seat = player!;
-        if (Hand.HasCard(Kingdom.Heart, CardsHelper.King)) return kingOfHeartsAI.Play(seat);
-        if (Hand.QweensInHand().Count > 0) return queensAI.Play(seat);
-        return diamondsAI.Play(seat);
-    }
+    protected override Trix.Contract Contract => Trix.Contract.Complex;
 }

@@ -20,7 +20,7 @@ public sealed class GameAIManager : Component
 
     /// <summary>The computer plays the human's seat too, and chooses its contracts.</summary>
     public bool autoPlay;
-    public PlayerHolder? currentPlayer;
+    public PlayerHolder? currentPlayer { get; private set; }
 
     protected override void Awake() => Instance = this;
 
@@ -57,19 +57,35 @@ public sealed class GameAIManager : Component
         _ => null,
     };
 
+    /// <summary>
+    /// The turn callback: the model's computer player chooses for the active seat; a computer seat (or every
+    /// seat under autoplay) plays it, and in Trix a seat with nothing to lay passes, the human's too.
+    /// </summary>
     public void Play()
     {
         var seat = playersHandler?.activePlayer;
-        if (seat is null || tableManager is null) return;
+        var kingdoms = KingdomManager.Of(this);
+        if (seat is null || tableManager is null || kingdoms is null) return;
         currentPlayer = seat;
+        var game = kingdoms.Game;
+        if (game.State.Phase != Trix.Phase.Playing || game.State.Turn != seat.SeatIndex) return;
 
-        var type = KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
-        var card = StrategyFor(type)?.Play(seat);
+        var type = kingdoms.currentKingdomType;
+        bool byComputer = !seat.isMainPlayer || autoPlay;
+        // The human's own turn asks no computer player; it only needs to know whether anything can be laid.
+        var choice = byComputer ? game.ComputerCard() : FirstLegal(game.State, seat.SeatIndex);
+        var card = choice.IsCard ? kingdoms.cardsDistirbuter.CardOf(choice) : null;
         Log.i("currentPlayer play " + seat.player?.CharName + " " + card?.cardName);
+        if (type == KingdomManager.KingdomType.Trix)
+            Log.i("trix choices", game.State.Legal(seat.SeatIndex).ToString());
 
-        if (!seat.isMainPlayer || autoPlay)
+        if (byComputer)
         {
-            if (card is not null) seat.Play(card);
+            if (card is not null)
+            {
+                if (BaseAI.ShedsTheKing(game.State, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
+                seat.Play(card);
+            }
             else if (type == KingdomManager.KingdomType.Trix) tableManager.PassTrex();
             else Log.i("cardtoPlay isNull");
         }
@@ -78,5 +94,11 @@ public sealed class GameAIManager : Component
             // The human is never left to press pass with nothing to lay.
             tableManager.PassTrex();
         }
+    }
+
+    static Trix.Card FirstLegal(Trix.GameState state, int seat)
+    {
+        foreach (var card in state.Legal(seat)) return card;
+        return default;
     }
 }

@@ -44,14 +44,17 @@ public static class Log
         }
     }
 
-    /// <summary>Each value's text followed by the separator; a missing value is empty text.</summary>
+    /// <summary>
+    /// Each value's text followed by the separator; a missing value is empty text. Arabic shaped for display is
+    /// written back in its logical form, so the log file can be searched.
+    /// </summary>
     public static string Join(object?[]? values, string separator)
     {
         // A lone null argument arrives as a null array: it stands for one missing value.
         values ??= [null];
         var text = new StringBuilder();
         foreach (var value in values)
-            text.Append(Convert.ToString(value, CultureInfo.InvariantCulture)).Append(separator);
+            text.Append(LogicalText.Of(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "")).Append(separator);
         return text.ToString();
     }
 }

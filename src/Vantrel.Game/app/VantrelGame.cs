@@ -54,7 +54,9 @@ public static class VantrelGame
     /// <summary>Registers the scenes and services on a fresh world. Call once, before the first scene loads.</summary>
     public static void Configure(World world, GameOptions options)
     {
-        if (options.Seed is int seed) world.Random = new GameRandom(seed);
+        // The world's stream is the cosmetic one; the game draws from its model's stream, seeded by TableRunSetup.
+        if (options.Seed is int seed) world.Random = new GameRandom(CosmeticSeed.From(seed));
+        FaultNotice.Attach(world);
         CardArt.RegisterFolders(world.Resources);
         world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
         TableRunSetup.Prepare(world, options);

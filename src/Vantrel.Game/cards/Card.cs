@@ -20,6 +20,12 @@ public sealed class Card : IComparable<Card>, IEquatable<Card>
         this.trixOrderValue = trixOrderValue;
     }
 
+    /// <summary>The model's card this picture shows.</summary>
+    public Trix.Card Value => new(Kingdom.SuitOf(kingdom), cardValue);
+
+    /// <summary>The card of the model's value, without a picture.</summary>
+    public static Card Of(Trix.Card value) => Of(Kingdom.NameOf(value.Suit), value.Value);
+
     /// <summary>A card named after its suit letter and value ("H13"), with its Trix key.</summary>
     public static Card Of(string kingdom, int cardValue, Sprite? img = null) =>
         new(kingdom, Kingdom.Letter(kingdom) + cardValue.ToString(System.Globalization.CultureInfo.InvariantCulture),

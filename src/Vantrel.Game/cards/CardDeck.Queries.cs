@@ -1,7 +1,7 @@
 namespace Vantrel.Game;
 
-// Read-only questions the rules and the computer players ask. Suits are walked in map order
-// (Clover, Diamond, Heart, Spade); lowest and highest walk the display order.
+// Read-only questions about a hand; where the model asks the same question, its answer is given.
+// Suits are walked in map order (Clover, Diamond, Heart, Spade); lowest and highest walk the display order.
 public sealed partial class CardDeck
 {
     /// <summary>The suit's own list, or the whole hand (<see cref="sorted"/>) for "All".</summary>
@@ -23,22 +23,10 @@ public sealed partial class CardDeck
     }
 
     /// <summary>The lowest card; a tie goes to the earlier suit in display order.</summary>
-    public Card? findLoastOnDeck()
-    {
-        Card? least = null;
-        foreach (var card in sorted)
-            if (least is null || card.CompareTo(least) < 0) least = card;
-        return least;
-    }
+    public Card? findLoastOnDeck() => Find(Trix.HandQueries.Lowest(ToSet()));
 
     /// <summary>The highest card; a tie goes to the earlier suit in display order.</summary>
-    public Card? findLargestOnDeck()
-    {
-        Card? largest = null;
-        foreach (var card in sorted)
-            if (largest is null || card.CompareTo(largest) > 0) largest = card;
-        return largest;
-    }
+    public Card? findLargestOnDeck() => Find(Trix.HandQueries.Highest(ToSet()));
 
     /// <summary>True for each suit whose Queen is held, in the order Heart, Diamond, Spade, Clover.</summary>
     public Dictionary<string, bool> QweensInHand()
@@ -54,11 +42,9 @@ public sealed partial class CardDeck
     /// <summary>Some suit holds at most one card, by the counts of the last sort.</summary>
     public bool hasEmptyOrNearEmptyKingdom() => HCount <= 1 || DCount <= 1 || CCount <= 1 || SCount <= 1;
 
-    public bool hasNearEmptyKingdomOtherHeart() =>
-        IsShort(Kingdom.Clover) || IsShort(Kingdom.Spade) || IsShort(Kingdom.Diamond);
+    public bool hasNearEmptyKingdomOtherHeart() => Trix.HandQueries.HasNearEmptySuitOther(ToSet(), Trix.Suit.Heart);
 
-    public bool hasNearEmptyKingdomOtherDiamond() =>
-        IsShort(Kingdom.Clover) || IsShort(Kingdom.Spade) || IsShort(Kingdom.Heart);
+    public bool hasNearEmptyKingdomOtherDiamond() => Trix.HandQueries.HasNearEmptySuitOther(ToSet(), Trix.Suit.Diamond);
 
     /// <summary>The first short suit's list (possibly void), skipping <paramref name="without"/>; null when none is short.</summary>
     public List<Card>? getNearEmptyCards(string without)
@@ -82,6 +68,4 @@ public sealed partial class CardDeck
         }
         return smallest ?? sorted;
     }
-
-    bool IsShort(string kingdom) => cards[kingdom].Count < 2;
 }

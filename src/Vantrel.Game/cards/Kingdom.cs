@@ -58,6 +58,17 @@ public sealed partial class Kingdom
         _ => "",
     };
 
+    /// <summary>The model's suit of a suit name; Clover for anything else.</summary>
+    public static Trix.Suit SuitOf(string kingdom) => kingdom switch
+    {
+        Diamond => Trix.Suit.Diamond,
+        Heart => Trix.Suit.Heart,
+        Spade => Trix.Suit.Spade,
+        _ => Trix.Suit.Clover,
+    };
+
+    public static string NameOf(Trix.Suit suit) => Names[(int)suit];
+
     static IReadOnlyList<Sprite> DefaultLoader(string path) => World.HasCurrent ? World.Current.Resources.LoadAll(path) : [];
 
     [GeneratedRegex("[^0-9.]")]

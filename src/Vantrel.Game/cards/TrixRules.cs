@@ -1,6 +1,6 @@
 namespace Vantrel.Game;
 
-/// <summary>What the Trix layout accepts next, read from the table's pile of played cards.</summary>
+/// <summary>What the Trix layout accepts next, read from the table's pile of played cards by the model's layout rule.</summary>
 public static class TrixRules
 {
     static readonly string[] LayoutOrder = [Kingdom.Heart, Kingdom.Clover, Kingdom.Diamond, Kingdom.Spade];
@@ -8,8 +8,10 @@ public static class TrixRules
     /// <summary>Per suit (Heart, Clover, Diamond, Spade): no values while unopened, else one below and one above the run.</summary>
     public static Dictionary<string, List<int>> PlayableValues(CardDeck pile)
     {
+        var layout = pile.ToSet();
         var values = new Dictionary<string, List<int>>();
-        foreach (var suit in LayoutOrder) values[suit] = MinMax(pile.getKingdom(suit));
+        foreach (var suit in LayoutOrder)
+            values[suit] = Trix.PlayRules.TrixEnds(layout, Kingdom.SuitOf(suit)) is (int low, int high) ? [low, high] : [];
         return values;
     }
 

@@ -60,7 +60,9 @@ public sealed class DealerDraw : Component
     {
         var cards = Cards;
         if (!isShown || cards.Count == 0) return;
-        cards[World.Random.Range(0, cards.Count)].OnCardClick(true);
+        // Standing in for the human, the tap is a game choice: it draws from the game's stream.
+        var stream = KingdomManager.Of(this)?.Game.Stream;
+        cards[stream?.Range(0, cards.Count) ?? World.Random.Range(0, cards.Count)].OnCardClick(true);
     }
 
     /// <summary>Called as the chosen seat starts to deal: marks the winning card, then the panel leaves.</summary>

@@ -3,13 +3,13 @@ using Vantrel.Engine;
 namespace Vantrel.Game;
 
 /// <summary>
-/// One face-down card of the dealer draw. The human taps one: every card turns up showing a random card
+/// "Kingdom selector", named as given: one face-down card of the dealer draw. The human taps one: every card turns up showing a random card
 /// of the deck, and the human's seat deals only when its card is the highest (the first of equals wins).
 /// </summary>
 public sealed class KingdonSelector : Component
 {
-    /// <summary>Picks come from the first this many cards of the shuffled deck.</summary>
-    public const int PickRange = 36;
+    /// <summary>Picks come from the first this many cards of the deck.</summary>
+    public const int PickRange = 52;
 
     public const float DealPause = 0.8f;
 
@@ -49,12 +49,13 @@ public sealed class KingdonSelector : Component
         int winner = Winner();
         this.PostDelay(DealPause * GamePace.Factor, () =>
         {
-            int dealer = winner == clickIndex ? 0 : World.Random.Range(1, 4);
+            var kingdoms = KingdomManager.Of(this);
+            if (kingdoms is not null && kingdoms.World != World) kingdoms = null;
+            // The draw decides the first dealer, so it draws from the game's stream.
+            int dealer = winner == clickIndex ? 0 : kingdoms?.Game.Stream.Range(1, 4) ?? World.Random.Range(1, 4);
             var draw = gameObject.GetComponentInParent<DealerDraw>();
             draw?.Dealing(dealer, winner);
-            var kingdoms = KingdomManager.Instance;
-            if (kingdoms is not null && kingdoms.World == World) kingdoms.lastDealer = dealer;
-            cardsDistirbuter?.StartDealing(dealer);
+            kingdoms?.StartGame(dealer);
         });
     }
 
@@ -83,7 +84,9 @@ public sealed class KingdonSelector : Component
     {
         var cards = cardsDistirbuter?.cards;
         if (cards is null || cards.Count == 0) return null;
-        return cards[World.Random.Range(0, Math.Min(PickRange, cards.Count))];
+        var stream = KingdomManager.Of(this)?.Game.Stream;
+        int range = Math.Min(PickRange, cards.Count);
+        return cards[stream?.Range(0, range) ?? World.Random.Range(0, range)];
     }
 
     bool AcceptsTaps => gameObject.GetComponentInParent<DealerDraw>()?.isShown ?? true;

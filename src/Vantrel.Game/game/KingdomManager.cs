@@ -1,8 +1,13 @@
 using Vantrel.Engine;
+using Vantrel.Trix;
 
 namespace Vantrel.Game;
 
-/// <summary>The contract cycle: the mode, the kingdom owner, the contract in force, and the deals in turn.</summary>
+/// <summary>
+/// The contract cycle's presenter: owns the table's model game (<see cref="Game"/>), asks for the mode and the
+/// contracts, turns the answers into commands, and shows the deals, the owner and the board in turn. The model
+/// decides; this class only says when the table is ready for the next step.
+/// </summary>
 public sealed class KingdomManager : Component
 {
     public enum KingdomType { Ltoosh = 0, KingOfHearts = 1, Queens = 2, Diamonds = 3, Trix = 4, Complex = 5, None = 6 }
@@ -12,16 +17,48 @@ public sealed class KingdomManager : Component
     [ThreadStatic] static KingdomManager? _instance;
     public static KingdomManager? Instance { get => _instance; private set => _instance = value; }
 
-    public KingdomType currentKingdomType = KingdomType.None;
-    public GameType currentGameType = GameType.None;
+    public KingdomType currentKingdomType { get; private set; } = KingdomType.None;
+    public GameType currentGameType { get; private set; } = GameType.None;
     public CardsDistirbuter cardsDistirbuter = null!;
-    public PlayerHolder? currentKingdom;
+    public PlayerHolder? currentKingdom { get; private set; }
     public PlayersHandler playersHandler = null!;
     public CurrentKingdom? currentKingdomView;
     public List<KingdomType> gameTypeKingdoms = new();
 
     /// <summary>The seat that dealt the current (or last) deal.</summary>
-    public int lastDealer = -1;
+    public int lastDealer { get; private set; } = -1;
+
+    /// <summary>The seed of this table's game; null for an unpredictable one. Set before the game starts.</summary>
+    public int? seed;
+
+    TrixGame? _game;
+    TableEvents? _events;
+
+    /// <summary>The model of this table's game, made on first use from <see cref="seed"/>.</summary>
+    public TrixGame Game
+    {
+        get
+        {
+            if (_game is not null) return _game;
+            _game = new TrixGame(seed);
+            _events = new TableEvents(this);
+            _game.Subscribe(_events);
+            return _game;
+        }
+    }
+
+    /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
+    internal TableEvents Outcome
+    {
+        get
+        {
+            _ = Game;
+            return _events!;
+        }
+    }
+
+    /// <summary>Where the table stands; moved on only here, as the deal, the choice and the play go.</summary>
+    public TablePhase phase { get; private set; } = TablePhase.Waiting;
 
     /// <summary>A mode chosen before the table opened (the command line): the mode dialog is skipped.</summary>
     public GameType presetGameType = GameType.None;
@@ -55,6 +92,14 @@ public sealed class KingdomManager : Component
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>The contract cycle of the component's own table, even while another world's is the shared one.</summary>
+    public static KingdomManager? Of(Component component)
+    {
+        var shared = Instance;
+        if (shared is not null && shared.World == component.World) return shared;
+        return component.World.FindObjectOfType<KingdomManager>();
+    }
+
     protected override void Start()
     {
         currentKingdomView?.gameObject.SetActive(false);
@@ -87,13 +132,37 @@ public sealed class KingdomManager : Component
         currentGameType = gameType;
         UIManager.Instance?.HideSelectGame();
         if (dealerDraw is not null) dealerDraw.Show();
-        else Deal(World.Random.Range(0, 4));
+        else StartGame(null);
         playersHandler.players[0]?.ShowMessage(gameType);
         gameTypeKingdoms.Clear();
         Log.Event("GameType", gameType.ToString(), null);
         Log.Event("StartGame", "Click", null);
         gameTypeKingdoms.AddRange(KingdomsOf(gameType));
         GameTypeSet?.Invoke(gameType);
+    }
+
+    /// <summary>The mode goes to the model, which deals: from the drawn dealer, or a seat drawn from its stream.</summary>
+    public void StartGame(int? dealer)
+    {
+        if (currentGameType == GameType.None || Game.State.Phase != Phase.ChoosingMode) return;
+        var result = Game.ChooseMode((GameMode)(int)currentGameType, dealer);
+        if (!result.IsAccepted) Log.w("StartGame", result.Reason);
+    }
+
+    /// <summary>The model dealt: the seats lay the hands out from the dealer.</summary>
+    internal void OnDealt(int dealer, ReadOnlySpan<Trix.Card> deck)
+    {
+        lastDealer = dealer;
+        phase = TablePhase.Dealing;
+        cardsDistirbuter.StartDealing(dealer, deck);
+    }
+
+    /// <summary>The model passed the kingdom on: the new owner's crown, and its heading in the ledger.</summary>
+    internal void OnKingdomPassed(int next)
+    {
+        currentKingdom = playersHandler.players[next];
+        playersHandler.setKigdom(next);
+        if (currentKingdom?.player is not null) ScoreHelper.get().setKingdomOnwer(currentKingdom.player);
     }
 
     /// <summary>The seat dealt the seven of hearts in the first deal owns the first kingdom.</summary>
@@ -109,6 +178,7 @@ public sealed class KingdomManager : Component
     /// <summary>Called when the human's last dealt card lands: the owner chooses a contract.</summary>
     public void SelectKingdom(List<KingdomType> played)
     {
+        if (phase == TablePhase.Dealing) phase = TablePhase.ChoosingContract;
         if (currentKingdomType != KingdomType.None || currentKingdom is null) return;
         var open = OpenKingdoms(currentKingdom);
         if (open.Count == 0) return;
@@ -124,8 +194,8 @@ public sealed class KingdomManager : Component
             else UIManager.Instance?.ShowSelecComtKingdom(played);
             return;
         }
-        var k = ContractChoice.getBestKingdom(currentKingdom);
-        Log.i("SelectKingdom" + currentKingdom.player?.CharName, k);
+        var k = (KingdomType)(int)Game.ComputerContract();
+        Log.i("SelectKingdom " + currentKingdom.player?.CharName, k);
         SetKingdomType(k);
     }
 
@@ -159,8 +229,14 @@ public sealed class KingdomManager : Component
         }
         // A second tap while the dialog leaves, or a contract the owner has had, installs nothing.
         if (currentKingdomType != KingdomType.None || currentKingdom is null) return;
-        if (!OpenKingdoms(currentKingdom).Contains(k)) return;
+        var result = Game.ChooseContract(currentKingdom.SeatIndex, (Contract)(int)k);
+        if (!result.IsAccepted)
+        {
+            Log.i("SetKingdomType " + k, result.Reason);
+            return;
+        }
         currentKingdomType = k;
+        phase = TablePhase.Playing;
         if (currentKingdomView is not null)
         {
             currentKingdomView.gameObject.SetActive(true);
@@ -195,11 +271,12 @@ public sealed class KingdomManager : Component
         }
     }
 
-    public bool isGameEnded() => DealsPlayed == DealsInGame;
+    public bool isGameEnded() => _game is not null && _game.State.Phase == Phase.GameOver;
 
     /// <summary>After a deal: the score board, whose closing starts the next deal or, at the end, a new game.</summary>
     public void CheckKigdom()
     {
+        phase = isGameEnded() ? TablePhase.GameOver : TablePhase.BetweenDeals;
         DealFinished?.Invoke();
         if (isGameEnded())
         {
@@ -241,28 +318,12 @@ public sealed class KingdomManager : Component
         });
     }
 
-    /// <summary>The next deal: by the same owner, or after its last contract by the seat after it.</summary>
+    /// <summary>The next deal: the model deals it, by the same owner or, after its last contract, by the seat after it.</summary>
     void Continue()
     {
-        var owner = currentKingdom;
-        if (owner is null || isGameEnded()) return;
-        int perOwner = KingdomsOf(currentGameType).Count;
-        if (owner.playedKingdoms.Count >= perOwner)
-        {
-            int next = nextKingdom();
-            currentKingdom = playersHandler.players[next];
-            playersHandler.setKigdom(next);
-            if (currentKingdom?.player is not null) ScoreHelper.get().setKingdomOnwer(currentKingdom.player);
-            Deal(next);
-            return;
-        }
-        Deal(owner.SeatIndex);
-    }
-
-    void Deal(int dealer)
-    {
-        lastDealer = dealer;
-        cardsDistirbuter.StartDealing(dealer);
+        if (currentKingdom is null || isGameEnded()) return;
+        var result = Game.NextDeal();
+        if (!result.IsAccepted) Log.w("Continue", result.Reason);
     }
 
     /// <summary>The seat after the owner in the direction of play.</summary>

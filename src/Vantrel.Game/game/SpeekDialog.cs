@@ -2,7 +2,7 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game;
 
-/// <summary>A seat's speech bubble: one line at a time, in one of its alternative bubble objects.</summary>
+/// <summary>"Speak dialog", named as given: a seat's speech bubble, one line at a time, in one of its alternative bubble objects.</summary>
 public sealed class SpeekDialog : Component
 {
     public List<Message> messages = new();

@@ -2,7 +2,7 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game;
 
-/// <summary>The marker that glides to the active seat and, on arrival, starts the turn.</summary>
+/// <summary>"Turn indicator", named as given: the marker that glides to the active seat and, on arrival, starts the turn.</summary>
 public sealed class TurnIndecator : Component
 {
     public float animDuration = 1f;

@@ -31,18 +31,8 @@ public sealed class UIManager : Component
     /// <summary>The human's character at seat 0; seats 1 to 3 draw the others at random, none twice.</summary>
     public void GameStart()
     {
-        var characters = DialogsCharacters.All();
-        if (characters.Count == 0) return;
-        var pool = new List<Player>(characters);
-        int selected = Math.Clamp(GameAssets.Instance?.selectedPlayer ?? 0, 0, pool.Count - 1);
-        Seat(0, pool[selected]);
-        pool.RemoveAt(selected);
-        for (int i = 1; i < 4 && pool.Count > 0; i++)
-        {
-            int pick = World.Random.Range(0, pool.Count);
-            Seat(i, pool[pick]);
-            pool.RemoveAt(pick);
-        }
+        var seated = SeatCharacters.Choose(DialogsCharacters.All(), GameAssets.Instance?.selectedPlayer ?? 0, World.Random);
+        for (int i = 0; i < seated.Count; i++) Seat(i, seated[i]);
     }
 
     void Seat(int index, Player character)

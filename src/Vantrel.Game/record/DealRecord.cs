@@ -10,14 +10,11 @@ public sealed class DealRecord
     public int Number;
     public int Dealer;
     public int Owner;
-    public KingdomManager.KingdomType Contract;
+    public Trix.Contract Contract;
     public List<List<string>> Hands = new();
     public List<Play> Plays = new();
     public List<Trick> Tricks = new();
     public List<int> Finish = new();
     public List<int> Scores = new();
     public List<int> Totals = new();
-
-    /// <summary>Cards of the trick in progress, with their seats, in the order played.</summary>
-    public List<(int Seat, Card Card)> OpenTrick = new();
 }

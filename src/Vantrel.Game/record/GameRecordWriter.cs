@@ -19,6 +19,9 @@ public sealed class GameRecordWriter : IDisposable
     /// <summary>Why writing stopped, once a line could not be written (the line is not left half-written).</summary>
     public string? Problem { get; private set; }
 
+    /// <summary>Whether a failure is logged when it happens (the window); off when the caller reports <see cref="Problem"/> itself.</summary>
+    public bool LogFailure { get; set; } = true;
+
     GameRecordWriter(string path, AppendFile? file, MemoryStream? memory)
     {
         Path = path;
@@ -58,7 +61,7 @@ public sealed class GameRecordWriter : IDisposable
         }
         if (_file!.Append(bytes, out var problem)) return;
         Problem = $"writing the record file {Path} failed ({problem}); the rest of the game is not recorded";
-        Log.e("record", Problem);
+        if (LogFailure) Log.e("record", Problem);
     }
 
     /// <summary>Closes the file; never writes (each line went out whole when it was made).</summary>

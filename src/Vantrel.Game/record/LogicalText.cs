@@ -15,9 +15,26 @@ public static class LogicalText
             if (Letters.ContainsKey(c)) { arabic = true; break; }
         if (!arabic) return shaped;
         var text = new StringBuilder(shaped.Length + 4);
-        // Reading order is the display order reversed; a lam-alef ligature unfolds into lam then alef.
-        for (int i = shaped.Length - 1; i >= 0; i--)
-            text.Append(Letters.TryGetValue(shaped[i], out var letters) ? letters : shaped[i].ToString());
+        int i = 0;
+        while (i < shaped.Length)
+        {
+            if (!Letters.ContainsKey(shaped[i]))
+            {
+                text.Append(shaped[i++]);
+                continue;
+            }
+            // One shaped run: from this letter to the last letter before plain text; spaces inside it belong to it.
+            int end = i;
+            for (int j = i; j < shaped.Length; j++)
+            {
+                if (Letters.ContainsKey(shaped[j])) end = j;
+                else if (shaped[j] != ' ') break;
+            }
+            // Reading order is the display order reversed; a lam-alef ligature unfolds into lam then alef.
+            for (int k = end; k >= i; k--)
+                text.Append(Letters.TryGetValue(shaped[k], out var letters) ? letters : shaped[k].ToString());
+            i = end + 1;
+        }
         return text.ToString();
     }
 

@@ -20,15 +20,19 @@ public static class ScoreBoardRanking
     }
 
     /// <summary>
-    /// The place, from 1, of <paramref name="me"/> (matched by name) from the highest total down, where among
-    /// equal totals the higher seat number comes first; the last match when several share the name; 0 when absent.
+    /// The place, from 1, of <paramref name="me"/> (matched by name; the last match when several share it): one
+    /// more than the number of better totals, so equal totals share a place and a tie for first is first, as the
+    /// board's cheer says. 0 when absent.
     /// </summary>
     public static int Rank(IReadOnlyList<Score> totals, Player? me)
     {
-        var order = Standings(totals);
-        int rank = 0;
-        for (int i = 0; i < order.Count; i++)
-            if (me is not null && me.Equals(order[i].player)) rank = i + 1;
+        int mine = -1;
+        for (int i = 0; i < totals.Count; i++)
+            if (me is not null && me.Equals(totals[i].player)) mine = i;
+        if (mine < 0) return 0;
+        int rank = 1;
+        foreach (var s in totals)
+            if (s.score > totals[mine].score) rank++;
         return rank;
     }
 

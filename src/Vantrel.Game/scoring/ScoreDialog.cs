@@ -75,9 +75,9 @@ public sealed class ScoreDialog : Component
         var totalsNow = ScoreHelper.get().Total();
         var standings = ScoreBoardRanking.Standings(totalsNow);
         for (int i = 0; i < standings.Count; i++)
-            Log.w("Player=>" + standings[i].player?.CharName + " index = " + i + " score = " + standings[i].score);
+            Log.i("Player=>" + standings[i].player?.CharName + " index = " + i + " score = " + standings[i].score);
         rank = ScoreBoardRanking.Rank(totalsNow, me);
-        Log.w("Player=>" + rank);
+        Log.i("Player=>" + rank);
         isWinner = me is not null && ReferenceEquals(me, leader.player);
         Panel.SlideIn(EndGameEffects);
         isShown = true;

@@ -36,14 +36,17 @@ public sealed class ScoreHelper
             blocks.Add(new KingdomScore(KingdomName(kingdomType)));
     }
 
-    /// <summary>Scores the finished deal into the block the contract opened, seat 0 first.</summary>
+    /// <summary>Copies the model's score of the finished deal into the block the contract opened, seat 0 first.</summary>
     public void CalcScore()
     {
         if (playersHandler is null || kingdomOnwer is null) return;
         if (!mScores.TryGetValue(kingdomOnwer, out var blocks) || blocks.Count == 0) return;
+        var state = KingdomManager.Instance?.Game.State;
+        if (state is null || state.LedgerCount == 0) return;
         var block = blocks[^1];
-        foreach (var seat in playersHandler.players)
-            if (seat is not null) block.AddScore(seat.CalcScore(mKingdomType));
+        int row = state.LedgerCount - 1;
+        for (int i = 0; i < playersHandler.players.Length; i++)
+            if (playersHandler.players[i] is { player: not null } seat) block.AddScore(new Score(seat.player, state.LedgerScore(row, i)));
     }
 
     /// <summary>Each seat's sum over the whole ledger, matched by the character object itself.</summary>
@@ -66,56 +69,25 @@ public sealed class ScoreHelper
         return totals;
     }
 
-    public Score CalcLtooshScore(PlayerHolder seat) => new(seat.player!, -(Taken(seat).Count / 4) * CardsHelper.LatshVal);
+    public Score CalcLtooshScore(PlayerHolder seat) => Rule(seat, Trix.Contract.Ltoosh);
 
-    public Score CalcKingOfHeartsScore(PlayerHolder seat)
-    {
-        foreach (var card in Taken(seat))
-            if (card.cardName == CardsHelper.KingOfHearts) return new Score(seat.player!, -CardsHelper.KingOfHeartsVal);
-        return new Score(seat.player!, 0);
-    }
+    public Score CalcKingOfHeartsScore(PlayerHolder seat) => Rule(seat, Trix.Contract.KingOfHearts);
 
-    public Score CalcQueensScore(PlayerHolder seat)
-    {
-        int points = 0;
-        foreach (var card in Taken(seat))
-            if (card.cardValue == CardsHelper.Queen) points -= CardsHelper.QueenVal;
-        return new Score(seat.player!, points);
-    }
+    public Score CalcQueensScore(PlayerHolder seat) => Rule(seat, Trix.Contract.Queens);
 
-    public Score CalcDiamondsScore(PlayerHolder seat)
-    {
-        int points = 0;
-        foreach (var card in Taken(seat))
-            if (card.kingdom == Kingdom.Diamond) points -= CardsHelper.DiamondVal;
-        return new Score(seat.player!, points);
-    }
+    public Score CalcDiamondsScore(PlayerHolder seat) => Rule(seat, Trix.Contract.Diamonds);
 
-    public Score CalcComplexScore(PlayerHolder seat)
-    {
-        int points = CalcLtooshScore(seat).score + CalcDiamondsScore(seat).score
-            + CalcQueensScore(seat).score + CalcKingOfHeartsScore(seat).score;
-        return new Score(seat.player!, points);
-    }
+    public Score CalcComplexScore(PlayerHolder seat) => Rule(seat, Trix.Contract.Complex);
 
     /// <summary>200 for the first seat out, then 150, 100, 50; a seat not in the finishing order scores nothing.</summary>
-    public Score CalcTrixScore(PlayerHolder seat)
-    {
-        var order = TableManager.Instance?.trixPlayers;
-        int place = order is null || seat.player is null ? -1 : order.IndexOf(seat.player);
-        return new Score(seat.player!, place < 0 ? 0 : 200 - 50 * place);
-    }
+    public Score CalcTrixScore(PlayerHolder seat) => Rule(seat, Trix.Contract.Trix);
 
-    /// <summary>The cards under the seat's pile of taken cards.</summary>
-    static List<Card> Taken(PlayerHolder seat)
+    /// <summary>The model's score rule on what the seat has taken (or its Trix place) in the deal now.</summary>
+    static Score Rule(PlayerHolder seat, Trix.Contract contract)
     {
-        var list = new List<Card>();
-        if (seat.cardsCollected is null) return list;
-        foreach (var child in seat.cardsCollected.transform.Children)
-        {
-            var card = child.gameObject.GetComponent<PlayerCardManager>();
-            if (card?.card is not null && !child.gameObject.IsDestroyPending) list.Add(card.card);
-        }
-        return list;
+        var state = KingdomManager.Instance?.Game.State;
+        if (state is null) return new Score(seat.player!, 0);
+        int index = seat.SeatIndex;
+        return new Score(seat.player!, Trix.ScoreRules.Score(contract, state.Taken(index), state.PlaceOf(index)));
     }
 }

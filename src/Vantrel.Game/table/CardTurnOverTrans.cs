@@ -6,8 +6,6 @@ namespace Vantrel.Game;
 /// <summary>Turns a card over in place: the visible face turns edge-on, then the other face turns into view.</summary>
 public sealed class CardTurnOverTrans : Component
 {
-    static readonly Vector3 EdgeOn = new(0, 90, 0);
-
     public GameObject mFront = null!;
     public GameObject mBack = null!;
     public int mCardState = 1;
@@ -20,12 +18,7 @@ public sealed class CardTurnOverTrans : Component
     protected override void Start() => Init();
 
     /// <summary>The starting face: up when mCardState is 0, down otherwise.</summary>
-    public void Init()
-    {
-        bool faceDown = mCardState != 0;
-        mFront.transform.localEulerAngles = faceDown ? EdgeOn : Vector3.Zero;
-        mBack.transform.localEulerAngles = faceDown ? Vector3.Zero : EdgeOn;
-    }
+    public void Init() => FaceTurn.Init(mFront.transform, mBack.transform, mCardState);
 
     public void SetCard(Card card)
     {
@@ -41,14 +34,7 @@ public sealed class CardTurnOverTrans : Component
         this.PostDelay(GamePace.Factor * delay, () =>
         {
             isActive = true;
-            var turn = DOTween.Sequence();
-            turn.Append(mBack.transform.DORotate(EdgeOn, mTime));
-            turn.AppendCallback(() =>
-            {
-                mBack.SetActive(false);
-                isActive = false;
-            });
-            turn.Append(mFront.transform.DORotate(Vector3.Zero, mTime));
+            FaceTurn.Up(mFront.transform, mBack.transform, mTime, () => isActive = false);
         });
     }
 
@@ -56,12 +42,8 @@ public sealed class CardTurnOverTrans : Component
     public void StartBack()
     {
         if (isActive) return;
-        mBack.SetActive(true);
         isActive = true;
-        var turn = DOTween.Sequence();
-        turn.Append(mFront.transform.DORotate(EdgeOn, mTime));
-        turn.AppendCallback(() => isActive = false);
-        turn.Append(mBack.transform.DORotate(Vector3.Zero, mTime));
+        FaceTurn.Down(mFront.transform, mBack.transform, mTime, () => isActive = false);
     }
 
     /// <summary>Face up as part of the caller's sequence; the face ends at the given world rotation.</summary>

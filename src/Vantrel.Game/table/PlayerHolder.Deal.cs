@@ -27,7 +27,7 @@ public sealed partial class PlayerHolder
         const int n = Kingdom.COUNT;
         float step = spline.loop ? 1f / n : 1f / (n - 1);
         var from = (cardDealer ?? this).transform.position;
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = KingdomManager.Of(this);
         for (int i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
@@ -67,9 +67,7 @@ public sealed partial class PlayerHolder
         {
             animatingCards--;
             if (animatingCards != 0 || !isMainPlayer) return;
-            KingdomManager.Instance?.SelectKingdom(playedKingdoms);
-            var table = TableManager.Instance;
-            if (table is not null) table.isDealing = false;
+            KingdomManager.Of(this)?.SelectKingdom(playedKingdoms);
         });
     }
 

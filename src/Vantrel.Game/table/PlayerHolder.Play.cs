@@ -13,24 +13,15 @@ public sealed partial class PlayerHolder
         foreach (var card in playerCardManagers) card.setIsPlaying(canPlay);
     }
 
-    /// <summary>Marks the cards the rules allow: in Trix those that fit the layout, else the suit led if held.</summary>
+    /// <summary>Marks the cards the model allows this seat now: in Trix those that fit the layout, else the suit led if held.</summary>
     public void setCardsToPlay()
     {
-        var table = TableManager.Instance;
-        if (table is null) return;
-        if (KingdomManager.Instance?.currentKingdomType == KingdomManager.KingdomType.Trix)
-        {
-            var playable = cardDeck.getPlayableTrixCards(table.getPlayableTrixCards());
-            foreach (var card in playable) FindCardObject(card)?.setIsPlaying(true);
-            return;
-        }
-        string led = table.getKingdomToPlay();
-        if (led != Kingdom.ALL && cardDeck.getKingdom(led).Count > 0)
-        {
-            foreach (var card in playerCardManagers) card.setIsPlaying(card.card.kingdom == led);
-            return;
-        }
-        setCanPlay(true);
+        var kingdoms = KingdomManager.Of(this);
+        if (kingdoms is null) return;
+        var legal = kingdoms.Game.State.Legal(SeatIndex);
+        foreach (var card in playerCardManagers)
+            if (legal.Contains(card.card.Value)) card.setIsPlaying(true);
+            else card.setIsPlaying(false);
     }
 
     PlayerCardManager? FindCardObject(Card card)
@@ -52,12 +43,24 @@ public sealed partial class PlayerHolder
 
     public void MoveToTable(PlayerCardManager cardObject)
     {
+        // The model decides: a play it refuses goes back to the hand and changes nothing.
+        var kingdoms = KingdomManager.Of(this);
+        if (kingdoms is not null)
+        {
+            var result = kingdoms.Game.Play(SeatIndex, cardObject.card.Value);
+            if (!result.IsAccepted)
+            {
+                Log.i("MoveToTable " + cardObject.card.cardName, result.Reason);
+                RePostionCards(cardObject);
+                return;
+            }
+        }
         setCanPlay(false);
         var front = cardObject.CardTurnOver.Front;
         if (front is not null) front.color = Color.white;
         foreach (var r in cardObject.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
             r.sortingOrder = Math.Max(r.sortingOrder, FlightOrder);
-        if (KingdomManager.Instance?.currentKingdomType == KingdomManager.KingdomType.Trix)
+        if (KingdomManager.Of(this)?.currentKingdomType == KingdomManager.KingdomType.Trix)
             MoveToTableTrix(cardObject);
         else
             MoveToTableCom(cardObject);

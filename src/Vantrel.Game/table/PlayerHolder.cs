@@ -87,7 +87,7 @@ public sealed partial class PlayerHolder : Component
 
     public void ShowScore(KingdomManager.KingdomType kingdomType) => SetScoreText(CalcScore(kingdomType).score);
 
-    /// <summary>This seat's points for the contract from the cards it has taken now.</summary>
+    /// <summary>This seat's points for the contract from the cards it has taken now, by the model's rule.</summary>
     public Score CalcScore(KingdomManager.KingdomType kingdomType)
     {
         var ledger = ScoreHelper.get();

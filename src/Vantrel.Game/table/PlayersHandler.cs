@@ -7,8 +7,8 @@ public sealed class PlayersHandler : Component
 {
     public TurnIndecator? turnIndecator;
     public PlayerHolder?[] players = new PlayerHolder?[4];
-    public PlayerHolder? activePlayer;
-    public int activePlayerIndex;
+    public PlayerHolder? activePlayer { get; private set; }
+    public int activePlayerIndex { get; private set; }
     public Action? onPlayerTurn;
 
     protected override void Start() => CollectSeats();
@@ -21,7 +21,7 @@ public sealed class PlayersHandler : Component
             players[i] = transform.GetChild(i).gameObject.GetComponent<PlayerHolder>();
     }
 
-    public static int NextIndex(int index) => index == 0 ? 3 : index - 1;
+    public static int NextIndex(int index) => Trix.ContractCycle.Next(index);
 
     public void setActivPlayer(int index)
     {
@@ -63,8 +63,6 @@ public sealed class PlayersHandler : Component
     /// <summary>Seat i receives cards 13i to 13i + 12 whoever deals; the dealer is the active seat.</summary>
     public void DealCards(List<Card> cards, int dealerIndex)
     {
-        var table = TableManager.Instance;
-        if (table is not null) table.isDealing = true;
         setActivPlayer(dealerIndex);
         Log.i("DealCards", cards.Count);
         var runs = cards.ChunkBy(Kingdom.COUNT);
@@ -90,7 +88,7 @@ public sealed class PlayersHandler : Component
         KingdomManager.Instance?.currentKingdom?.transform.Find("crown")?.gameObject.SetActive(true);
     }
 
-    /// <summary>A computer seat (1 to 3) grumbles; never the human.</summary>
+    /// <summary>A computer seat (1 to 3) grumbles; never the human. Drawn from the cosmetic stream.</summary>
     public void ShowAnger()
     {
         int index = World.Random.Range(1, 4);

@@ -98,14 +98,25 @@ public sealed partial class TableManager
         if (passTrex is not null) passTrex.interactable = playersHandler.activePlayer?.isMainPlayer ?? false;
     }
 
-    /// <summary>Passes the Trix turn to the next seat.</summary>
+    /// <summary>Passes the Trix turn to the next seat, when the model takes the pass.</summary>
     public void PassTrex()
     {
+        var kingdoms = Kingdoms;
+        var active = playersHandler.activePlayer;
+        if (kingdoms is not null && active is not null)
+        {
+            var result = kingdoms.Game.Pass(active.SeatIndex);
+            if (!result.IsAccepted)
+            {
+                Log.i("PassTrex", result.Reason);
+                return;
+            }
+        }
         RaisePassed();
         SoundManager.Instance?.PlaySound(SoundManager.Sound.BoxPlain);
         // The passing seat's cards must not stay playable while the turn travels on.
         playersHandler.activePlayer?.setCanPlay(false);
-        playersHandler.setActivPlayer(PlayersHandler.NextIndex(playersHandler.activePlayerIndex));
+        playersHandler.setActivPlayer(NextTurn());
     }
 
     /// <summary>Per suit, the values the layout takes next (none for an unopened suit).</summary>
@@ -121,18 +132,19 @@ public sealed partial class TableManager
         var active = playersHandler.activePlayer;
         var seat = lastCard.player ?? active;
         if (active is null || seat is null) return;
-        if (active.cardDeck.Count() > 0)
+        int place = Kingdoms?.Outcome.FinishPlace ?? (active.cardDeck.Count() == 0 ? trixPlayers.Count : -1);
+        if (place < 0)
         {
             CheckCount(seat);
             return;
         }
         if (active.player is null || trixPlayers.Contains(active.player)) return;
         trixPlayers.Add(active.player);
-        seat.ShowMessage(trixPlayers.Count switch
+        seat.ShowMessage(place switch
         {
-            1 => Message.MessageType.First,
-            2 => Message.MessageType.Second,
-            3 => Message.MessageType.Third,
+            0 => Message.MessageType.First,
+            1 => Message.MessageType.Second,
+            2 => Message.MessageType.Third,
             _ => Message.MessageType.Last,
         });
     }
@@ -141,11 +153,14 @@ public sealed partial class TableManager
     public void TrixLogic()
     {
         playersHandler.activePlayer?.setTrixScore();
-        if (logics[KingdomManager.KingdomType.Trix].isGameEnded())
+        var outcome = Kingdoms?.Outcome;
+        bool ended = outcome?.DealOver ?? logics[KingdomManager.KingdomType.Trix].isGameEnded();
+        outcome?.Shown();
+        if (ended)
         {
             EndDeal();
             return;
         }
-        playersHandler.setActivPlayer(PlayersHandler.NextIndex(playersHandler.activePlayerIndex));
+        playersHandler.setActivPlayer(NextTurn());
     }
 }

@@ -3,7 +3,13 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game;
 
-/// <summary>The table: receives every card played, asks the contract's rules, collects tricks and ends the deal.</summary>
+/// <summary>
+/// The table's presenter: shows every card played, collects tricks and ends the deal, as the model decided.
+/// A card's way on screen: <see cref="PlayerHolder.MoveToTable"/> sends the play to the model and starts the
+/// flight; the model's answer (taker, finishing place, end of the deal, next turn) waits in the contract cycle's
+/// <c>Outcome</c>; when the flight lands, <see cref="CardPlayed"/> shows it: <see cref="CommonLogic"/> pauses, sends
+/// the trick to its taker's pile (<see cref="MoveCards"/>) and hands the turn on, or ends the deal.
+/// </summary>
 public sealed partial class TableManager : Component
 {
     [ThreadStatic] static TableManager? _instance;
@@ -15,21 +21,22 @@ public sealed partial class TableManager : Component
     public List<PlayerCardManager> cardsOnTable = new();
     public List<Card> lastPlayed = new();
     public Dictionary<KingdomManager.KingdomType, BaseGameLogic> logics = new();
-    public bool isDealing = true;
+    /// <summary>A deal is being dealt out (or none has started): no seat is asked to play, nobody grumbles.</summary>
+    public bool isDealing => Kingdoms?.phase is null or TablePhase.Waiting or TablePhase.Dealing;
     public PassButton? passTrex;
     public GameObject collector = null!;
     public GameObject? ComDropZone;
     public GameObject TrixDropZone = null!;
     public float delayedOnTable = 0.3f;
-    public bool gameEnded;
-    public float lastPlayTime;
+    public bool gameEnded { get; private set; }
+    public float lastPlayTime { get; private set; }
     public float AngerTime = 10f;
     public List<Player> trixPlayers = new();
     public GameObject? Boom;
-    public int animatingCards;
+    public int animatingCards { get; private set; }
 
     /// <summary>Tricks collected this deal; a count for the flow's observers.</summary>
-    public int tricksTaken;
+    public int tricksTaken { get; private set; }
 
     public const float MinPause = 0.3f;
     const float BoomTime = 2f;
@@ -57,6 +64,11 @@ public sealed partial class TableManager : Component
     }
 
     static KingdomManager.KingdomType CurrentKingdom => KingdomManager.Instance?.currentKingdomType ?? KingdomManager.KingdomType.None;
+
+    KingdomManager? Kingdoms => KingdomManager.Of(this);
+
+    /// <summary>The seat whose turn the model gives next; the next seat in the direction of play without a model.</summary>
+    int NextTurn() => Kingdoms?.Game.State.Turn ?? PlayersHandler.NextIndex(playersHandler.activePlayerIndex);
 
     /// <summary>The hesitation timer: a computer character grumbles after AngerTime seconds without a card.</summary>
     protected override void Update()
@@ -106,16 +118,19 @@ public sealed partial class TableManager : Component
     public void DiamondsLogic() => CommonLogic(logics[KingdomManager.KingdomType.Diamonds]);
     public void ComplexLogic() => CommonLogic(logics[KingdomManager.KingdomType.Complex]);
 
-    /// <summary>The trick step: the next seat plays, or a complete trick is collected after the pause.</summary>
+    /// <summary>The trick step: the next seat plays, or the trick the model gave to its taker is collected after the pause.</summary>
     public void CommonLogic(BaseGameLogic logic)
     {
         if (!logic.isRoundEnded())
         {
-            playersHandler.setActivPlayer(PlayersHandler.NextIndex(playersHandler.activePlayerIndex));
+            playersHandler.setActivPlayer(NextTurn());
             return;
         }
         float pause = TrickPause;
-        var loser = logic.getLoser();
+        var outcome = Kingdoms?.Outcome;
+        var loser = outcome is { Taker: >= 0 } ? playersHandler.players[outcome.Taker] : logic.getLoser();
+        bool ended = outcome?.DealOver ?? logic.isGameEnded();
+        outcome?.Shown();
         foreach (var played in cardsOnTable)
         {
             if (played.card.cardName != CardsHelper.KingOfHearts) continue;
@@ -126,7 +141,7 @@ public sealed partial class TableManager : Component
         {
             if (loser is not null) MoveCards(loser);
             cardsOnTable.Clear();
-            gameEnded = logic.isGameEnded();
+            gameEnded = ended;
         });
     }
 
@@ -181,12 +196,12 @@ public sealed partial class TableManager : Component
         playersHandler.setActivPlayer(player.transform.GetSiblingIndex());
     }
 
-    /// <summary>Scores the deal, clears the table and lets the contract cycle go on.</summary>
+    /// <summary>Shows the model's score of the deal, clears the table and lets the contract cycle go on.</summary>
     void EndDeal()
     {
         ScoreHelper.get().CalcScore();
         ClearTable();
-        var kingdoms = KingdomManager.Instance;
+        var kingdoms = Kingdoms;
         if (kingdoms is null) return;
         kingdoms.SetKingdomType(KingdomManager.KingdomType.None);
         DealEnded?.Invoke();

@@ -42,6 +42,8 @@ sealed class SimulateCommand
         if (options.RecordPath is { } path)
         {
             record = GameRecordWriter.Open(path, out var problem);
+            // Said once, after the summary, with its own exit code.
+            if (record is not null) record.LogFailure = false;
             if (record is null)
             {
                 Console.Error.WriteLine("vantrel: " + problem);

@@ -13,7 +13,8 @@ public static class VantrelProcess
     public static Result Run(string? display, TimeSpan timeout, params string[] args) => Run(display, timeout, null, args);
 
     /// <summary>
-    /// Runs with a fresh temporary HOME and no XDG folders, never the player's own files; <paramref name="environment"/>
+    /// Runs with a fresh temporary HOME and no XDG folders: the game's settings, log and cache go to a folder of the
+    /// test's own, never the player's; <paramref name="environment"/>
     /// changes that further (a null value removes the variable).
     /// </summary>
     public static Result Run(string? display, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, params string[] args)

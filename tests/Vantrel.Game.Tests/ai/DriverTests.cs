@@ -28,6 +28,7 @@ public class DriverTests
             GameAssets.Instance!.speedFactor = 0.2f;
             GameAssets.Instance.difficulty = GameDifficulty.Ease;
             Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
+            Scene.Kingdoms.seed = seed;
             Driver = new GameObject("GameAIManager").AddComponent<GameAIManager>();
             Driver.tableManager = Scene.Table;
             Driver.playersHandler = Scene.Seats;

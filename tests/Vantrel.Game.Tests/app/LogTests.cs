@@ -26,6 +26,38 @@ public class LogTests
         Assert.Equal(new[] { new LogLine(LogLevel.Error, expected) }, log.Lines);
     }
 
+    [Theory]
+    [InlineData("سامي")]
+    [InlineData("لانا")]
+    public void Arabic_shaped_for_display_is_logged_in_its_logical_form(string name)
+    {
+        using var log = PlatformLog.Capture();
+        Log.i("seat", name.FixAr(false, false));
+        Assert.Equal(new[] { "seat => " + name + " => " }, log.Messages);
+    }
+
+    [Theory]
+    [InlineData("سامي", "S10")]
+    [InlineData("أبو علي", "H13")]
+    public void Arabic_inside_plain_text_is_turned_back_alone(string name, string card)
+    {
+        using var log = PlatformLog.Capture();
+        Log.i("currentPlayer play " + name.FixAr(false, false) + " " + card);
+        Assert.Equal(new[] { "currentPlayer play " + name + " " + card + " => " }, log.Messages);
+    }
+
+    [Fact]
+    public void A_trix_deal_played_by_the_computer_logs_no_warning()
+    {
+        using var log = PlatformLog.Capture();
+        var h = new Table.TableHarness(12);
+        h.Seats.onPlayerTurn = TableRunSetup.EnsureDriver(h.World, h.Table, h.Seats).Play;
+        TableRunSetup.EnsureDriver(h.World, h.Table, h.Seats).autoPlay = true;
+        h.StartDeal(KingdomManager.KingdomType.Trix);
+        Assert.True(h.RunDeal());
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Warning);
+    }
+
     [Fact]
     public void A_lone_missing_value_is_empty_text()
     {

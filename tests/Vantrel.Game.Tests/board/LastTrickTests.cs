@@ -40,7 +40,8 @@ public sealed class LastTrickTests
         TapPile(h);
         Assert.True(view.isShown);
         Assert.True(GameManager.Instance!.IsDialogShowen);
-        var expected = h.Table.lastPlayed.Select(c => c.img).ToList();
+        // The last four cards the seats played, as the harness saw them played.
+        var expected = h.Turns.TakeLast(4).Select(t => t.Card!.img).ToList();
         Assert.All(expected, Assert.NotNull);
         Assert.Equal(expected, view.images.Select(i => i.sprite));
 

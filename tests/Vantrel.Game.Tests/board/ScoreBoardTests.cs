@@ -109,16 +109,17 @@ public sealed class ScoreBoardTests
     public static TheoryData<int[], int, int> Standings => new()
     {
         // totals by seat, leader seat, human's rank
-        { [150, -100, 150, -200], 0, 2 },
-        { [50, 50, 100, -200], 2, 3 },
+        { [150, -100, 150, -200], 0, 1 },
+        { [50, 50, 100, -200], 2, 2 },
         { [-300, 0, 10, 20], 3, 4 },
         { [200, 100, 0, -100], 0, 1 },
-        { [0, 0, 0, 0], 0, 4 },
+        { [0, 0, 0, 0], 0, 1 },
+        { [-50, 0, -50, 100], 3, 3 },
     };
 
     [Theory]
     [MemberData(nameof(Standings))]
-    public void The_leader_is_the_lowest_seat_of_the_best_total_and_ties_rank_higher_seats_first(int[] points, int leader, int rank)
+    public void The_leader_is_the_lowest_seat_of_the_best_total_and_equal_totals_share_a_place(int[] points, int leader, int rank)
     {
         var players = Enumerable.Range(0, 4).Select(i => new Player("p" + i)).ToArray();
         var totals = points.Select((p, i) => new Score(players[i], p)).ToList();
@@ -136,8 +137,9 @@ public sealed class ScoreBoardTests
         f.Board.EndGame().Show(null);
         Assert.Equal(ScoreDialog.NewGameText, f.Board.cancel.text);
         Assert.True(f.Board.shareBtn.activeSelf);
+        // Tied for the best total: cheered, and ranked first in the same screen.
         Assert.True(f.Board.isWinner);
-        Assert.Equal(2, f.Board.rank);
+        Assert.Equal(1, f.Board.rank);
         Assert.Equal(0, f.Played("Cheers"));
 
         f.Run(0.6);
@@ -149,7 +151,8 @@ public sealed class ScoreBoardTests
     }
 
     [Theory]
-    [InlineData(new[] { 50, 50, 100, -200 }, Message.MessageType.Third)]
+    [InlineData(new[] { 50, 50, 100, -200 }, Message.MessageType.Second)]
+    [InlineData(new[] { -50, 0, -50, 100 }, Message.MessageType.Third)]
     [InlineData(new[] { -300, 0, 10, 20 }, Message.MessageType.Last)]
     [InlineData(new[] { 0, 100, -10, -20 }, Message.MessageType.Second)]
     public void A_loss_at_the_end_tells_the_human_its_place_in_the_notice_form(int[] points, Message.MessageType expected)

@@ -65,7 +65,7 @@ public class CycleGameTests
             var run = w.Deals.Skip(block * perOwner).Take(perOwner).ToList();
             Assert.All(run, d => Assert.Equal(run[0].Owner, d.Owner));
             Assert.Equal(mine.Order(), run.Select(d => d.Contract).Order());
-            if (block > 0) Assert.Equal(PlayersHandler.NextIndex(w.Deals[(block - 1) * perOwner].Owner), run[0].Owner);
+            if (block > 0) Assert.Equal(Table.TurnOrder.After(w.Deals[(block - 1) * perOwner].Owner), run[0].Owner);
         }
         // After the first deal the owner deals.
         Assert.All(w.Deals.Skip(1), d => Assert.Equal(d.Owner, d.Dealer));
@@ -113,7 +113,7 @@ public class CycleGameTests
         Assert.Equal([first], owner.playedKingdoms);
 
         // Between deals the owner's own first contract is refused too.
-        kingdoms.currentKingdomType = K.None;
+        kingdoms.SetKingdomType(K.None);
         kingdoms.SetKingdomType(first);
         Assert.Equal(K.None, kingdoms.currentKingdomType);
         Assert.Equal([first], owner.playedKingdoms);

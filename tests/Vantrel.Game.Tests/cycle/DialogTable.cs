@@ -20,6 +20,7 @@ internal sealed class DialogTable
         World.MakeCurrent();
         GameAssets.Instance!.speedFactor = 0.3f;
         Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
+        Scene.Kingdoms.seed = seed;
         Scene.Kingdoms.GameTypeSet += _ => GamesStarted++;
     }
 

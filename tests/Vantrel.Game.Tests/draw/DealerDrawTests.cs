@@ -38,7 +38,6 @@ public class DealerDrawTests
         int dealer = Assert.Single(t.Dealers);
         if (humanDeals) Assert.Equal(0, dealer);
         else Assert.InRange(dealer, 1, 3);
-        Assert.Equal(dealer, t.Seats.activePlayerIndex);
         Assert.Equal(tap, t.Card(tap).clickIndex);
     }
 
@@ -95,15 +94,14 @@ public class DealerDrawTests
     [InlineData(12)]
     [InlineData(13)]
     [InlineData(14)]
-    public void Picks_come_from_the_first_36_cards_of_the_deck(int seed)
+    public void Picks_come_from_the_whole_deck(int seed)
     {
         var t = new DrawRow(seed);
         t.ShowAndWait();
-        // Positions 36 to 51 hold the only aces: no pick may show one.
         t.DeckOf(3);
-        for (int i = 36; i < 52; i++) t.Dealer.cards[i] = Vantrel.Game.Card.Of(Kingdom.Spade, 14);
         t.Tap(t.Card(0));
         t.Run(0.5);
         Assert.All(t.Draw.Cards, c => Assert.Equal(3, c.selectedCard!.cardValue));
+        Assert.Equal(52, KingdonSelector.PickRange);
     }
 }

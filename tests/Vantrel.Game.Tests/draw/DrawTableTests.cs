@@ -15,7 +15,9 @@ public class DrawTableTests
         world = new World(new ManualClock()) { Random = new GameRandom(seed) };
         world.MakeCurrent();
         GameAssets.Instance!.speedFactor = 0.5f;
-        return TableSceneBuilder.Create(world, new TableSceneBuilder.Options { DealerDraw = dealerDraw });
+        var scene = TableSceneBuilder.Create(world, new TableSceneBuilder.Options { DealerDraw = dealerDraw });
+        scene.Kingdoms.seed = seed;
+        return scene;
     }
 
     static void Step(World world)

@@ -70,8 +70,10 @@ public class RecordTests
         Assert.Equal("end", end.GetProperty("type").GetString());
         Assert.Equal(ledger.Total().Select(s => s.score), Ints(end.GetProperty("totals")));
         Assert.Equal(running, Ints(end.GetProperty("totals")));
-        Assert.Equal(ScoreBoardRanking.WinnerSeat(ledger), end.GetProperty("winner").GetInt32());
-        Assert.Equal(ScoreBoardRanking.HumanRank(ledger), end.GetProperty("humanRank").GetInt32());
+        // The winner is the lowest seat of the best total; the human's rank is one more than the seats above it.
+        int best = running.Max();
+        Assert.Equal(Array.IndexOf(running, best), end.GetProperty("winner").GetInt32());
+        Assert.Equal(1 + running.Count(t => t > running[0]), end.GetProperty("humanRank").GetInt32());
         Assert.InRange(end.GetProperty("humanRank").GetInt32(), 1, 4);
     }
 

@@ -50,7 +50,11 @@ public sealed class WholeGameAnalyticsTests : IDisposable
         try
         {
             using var log = PlatformLog.Capture();
-            summary = HeadlessSimulation.Run(new SimulationOptions { Games = 1, Mode = KingdomManager.GameType.Complex, Seed = 4, Speed = 0.05f }, null);
+            // The table scene on a manual clock: simulate plays the model alone and sends no analytics.
+            var game = new HeadlessGame(KingdomManager.GameType.Complex, 4, null, 0.05f);
+            summary = new SimulationSummary { Mode = KingdomManager.GameType.Complex };
+            if (game.Run()) summary.Add(game.Totals(), game.Winner());
+            else summary.AddStuck();
             warnings = log.MessagesAt(LogLevel.Warning);
         }
         finally

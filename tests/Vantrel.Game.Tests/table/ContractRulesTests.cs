@@ -19,7 +19,7 @@ public class ContractRulesTests
             manager.card = card;
             manager.player = h.Seat(seat);
             h.Table.cardsOnTable.Add(manager);
-            seat = PlayersHandler.NextIndex(seat);
+            seat = TurnOrder.After(seat);
         }
         return h;
     }

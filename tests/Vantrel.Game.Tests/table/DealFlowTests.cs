@@ -71,7 +71,7 @@ public class DealFlowTests
         for (int t = 0; t < tricks; t++)
         {
             var trick = h.Turns.Skip(4 * t).Take(4).ToList();
-            for (int k = 1; k < 4; k++) Assert.Equal(PlayersHandler.NextIndex(trick[k - 1].Seat), trick[k].Seat);
+            for (int k = 1; k < 4; k++) Assert.Equal(TurnOrder.After(trick[k - 1].Seat), trick[k].Seat);
             if (t + 1 < tricks) Assert.Equal(Taker(trick), h.Turns[4 * (t + 1)].Seat);
         }
         // Exactly one turn per card: the flow continued once per trick.

@@ -10,10 +10,12 @@ public class DealingTests
     public void Seat_i_receives_cards_13i_to_13i_plus_12_and_the_dealer_is_active_while_dealing()
     {
         var h = new TableHarness(71);
-        h.Scene.Dealer.StartDealing(2);
+        h.Seats.onPlayerTurn = null;
+        h.Kingdoms.SetGameType(KingdomManager.GameType.Kingdoms);
         var deck = h.Scene.Dealer.cards.ToList();
+        Assert.Equal(h.Kingdoms.Game.State.Deck.ToArray().Select(c => c.Name), deck.Select(c => c.cardName));
         Assert.True(h.Table.isDealing);
-        Assert.Equal(2, h.Seats.activePlayerIndex);
+        Assert.Equal(h.Kingdoms.lastDealer, h.Seats.activePlayerIndex);
         h.World.Run(0.6, TableHarness.Frame);
         for (int i = 0; i < 4; i++)
         {
@@ -55,7 +57,8 @@ public class DealingTests
     public void Dealt_cards_lie_on_the_curve_at_the_fan_angles()
     {
         var h = new TableHarness(73);
-        h.Scene.Dealer.StartDealing(0);
+        h.Seats.onPlayerTurn = null;
+        h.Kingdoms.SetGameType(KingdomManager.GameType.Kingdoms);
         Assert.True(h.World.RunUntil(() => !h.Table.isDealing, 30, TableHarness.Frame));
         var seat = h.Seat(0);
         for (int i = 0; i < 13; i++)
@@ -68,22 +71,13 @@ public class DealingTests
     }
 
     [Fact]
-    public void Two_deals_in_a_row_with_the_same_dealer_give_different_hands()
-    {
-        var h = new TableHarness(74);
-        h.Scene.Dealer.StartDealing(1);
-        var first = h.Scene.Dealer.cards.Take(13).ToList();
-        h.Scene.Dealer.StartDealing(1);
-        Assert.NotEqual(first, h.Scene.Dealer.cards.Take(13).ToList());
-    }
-
-    [Fact]
-    public void The_same_seed_deals_the_same_hands()
+    public void The_same_seed_deals_the_same_hands_from_the_same_dealer()
     {
         var a = new TableHarness(75);
         var b = new TableHarness(75);
-        a.Scene.Dealer.StartDealing(0);
-        b.Scene.Dealer.StartDealing(0);
+        a.Kingdoms.SetGameType(KingdomManager.GameType.Kingdoms);
+        b.Kingdoms.SetGameType(KingdomManager.GameType.Kingdoms);
         Assert.Equal(a.Scene.Dealer.cards.Select(c => c.cardName), b.Scene.Dealer.cards.Select(c => c.cardName));
+        Assert.Equal(a.Kingdoms.lastDealer, b.Kingdoms.lastDealer);
     }
 }

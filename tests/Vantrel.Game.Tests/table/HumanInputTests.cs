@@ -90,4 +90,29 @@ public class HumanInputTests
         Assert.Equal(rest, card.transform.position);
         Assert.False(card.goMove);
     }
+
+    [Fact]
+    public void A_card_the_model_refuses_stays_in_the_hand_and_changes_nothing()
+    {
+        for (int seed = 1; seed < 40; seed++)
+        {
+            var h = HumansTurn(seed);
+            var game = h.Kingdoms.Game;
+            var seat = h.Seat(0);
+            // Wait for a trick led by another seat in which the human must follow and holds another suit too.
+            if (h.Table.cardsOnTable.Count == 0) continue;
+            var offSuit = seat.playerCardManagers.FirstOrDefault(c => !game.State.Legal(0).Contains(c.card.Value));
+            if (offSuit is null) continue;
+            var hash = game.State.Hash();
+            int held = seat.playerCardManagers.Count;
+            seat.MoveToTable(offSuit);
+            h.World.Run(1.0, TableHarness.Frame);
+            Assert.Equal(hash, game.State.Hash());
+            Assert.Equal(held, seat.playerCardManagers.Count);
+            Assert.Contains(offSuit.card, seat.cardDeck.sorted);
+            Assert.False(offSuit.OnTable);
+            return;
+        }
+        Assert.Fail("no seed gave the human a suit to follow");
+    }
 }

@@ -30,6 +30,7 @@ internal sealed class TableHarness
         World = new World(new ManualClock()) { Random = new GameRandom(seed) };
         GameAssets.Instance!.speedFactor = speed;
         Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
+        Scene.Kingdoms.seed = seed;
         World.Step();
         Scene.Seats.onPlayerTurn = PlayTurn;
         Scene.Table.DealEnded += () =>

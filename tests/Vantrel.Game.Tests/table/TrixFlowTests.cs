@@ -90,7 +90,7 @@ public class TrixFlowTests
         var passes = h.Turns.Where(t => t.Passed).ToList();
         Assert.NotEmpty(passes);
         for (int i = 0; i + 1 < h.Turns.Count; i++)
-            Assert.Equal(PlayersHandler.NextIndex(h.Turns[i].Seat), h.Turns[i + 1].Seat);
+            Assert.Equal(TurnOrder.After(h.Turns[i].Seat), h.Turns[i + 1].Seat);
         Assert.Equal(52, h.Turns.Count(t => !t.Passed));
     }
 

@@ -20,7 +20,7 @@ public sealed class HeadlessGame
 
     public HeadlessGame(KingdomManager.GameType mode, int? seed, GameRecordWriter? record, float speed = 1f)
     {
-        World = new World(new ManualClock()) { Random = seed is int s ? new GameRandom(s) : new GameRandom() };
+        World = new World(new ManualClock()) { Random = seed is int s ? new GameRandom(CosmeticSeed.From(s)) : new GameRandom() };
         World.MakeCurrent();
         ScoreHelper.Clear();
         GameAssets.Instance!.speedFactor = speed;
@@ -41,8 +41,8 @@ public sealed class HeadlessGame
     }
 
     /// <summary>Each seat's total over the game, seat 0 first.</summary>
-    public int[] Totals() => ScoreHelper.get().Total().Select(s => s.score).ToArray();
+    public int[] Totals() => Scene.Kingdoms.Game.State.Ranking.Totals();
 
     /// <summary>The seat the board celebrates at the end.</summary>
-    public int Winner() => ScoreBoardRanking.WinnerSeat(ScoreHelper.get());
+    public int Winner() => Scene.Kingdoms.Game.State.Ranking.Winner;
 }

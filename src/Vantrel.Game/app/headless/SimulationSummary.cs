@@ -35,7 +35,7 @@ public sealed class SimulationSummary
         text.AppendLine();
         text.AppendLine("mean total per seat: " + string.Join("  ", Enumerable.Range(0, 4).Select(i => MeanTotal(i).ToString("F1", c))));
         text.AppendLine("wins per seat: " + string.Join("  ", WinsPerSeat.Select(w => w.ToString(c))));
-        text.AppendLine(string.Create(c, $"wall time per game: {SecondsPerGame:F3} s"));
+        text.AppendLine(string.Create(c, $"wall time per game: {SecondsPerGame * 1000:F3} ms ({(SecondsPerGame > 0 ? 1 / SecondsPerGame : 0):F0} games/s)"));
         return text.ToString();
     }
 }

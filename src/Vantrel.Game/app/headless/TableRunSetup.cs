@@ -17,20 +17,30 @@ public static class TableRunSetup
             record = GameRecordWriter.Open(path, out var problem);
             if (record is null) PlatformLog.Error(problem ?? "cannot write the record file " + path);
         }
-        world.SceneLoaded += w => Apply(w, options, record);
+        // Game g of the run plays seed + g, as simulate's game g does.
+        int games = 0;
+        world.SceneLoaded += w =>
+        {
+            if (Apply(w, options, record, games)) games++;
+        };
         return record;
     }
 
-    /// <summary>Sets up the table scene now in the world, if there is one.</summary>
-    public static void Apply(World world, GameOptions options, GameRecordWriter? record)
+    /// <summary>Sets up the table scene now in the world, if there is one, as game <paramref name="game"/> of the run.</summary>
+    public static bool Apply(World world, GameOptions options, GameRecordWriter? record, int game = 0)
     {
         var kingdoms = world.FindObjectOfType<KingdomManager>();
         var table = world.FindObjectOfType<TableManager>();
-        if (kingdoms is null || table is null) return;
+        if (kingdoms is null || table is null) return false;
+        kingdoms.seed = GameSeed(options.Seed, game);
         kingdoms.presetGameType = options.Mode;
         EnsureDriver(world, table, kingdoms.playersHandler).autoPlay = options.AutoPlay;
-        if (record is not null) GameRecorder.Attach(kingdoms, table, record, options.Seed);
+        if (record is not null) GameRecorder.Attach(kingdoms, table, record, kingdoms.seed);
+        return true;
     }
+
+    /// <summary>The seed of game g of a run seeded with <paramref name="seed"/>; null stays unpredictable.</summary>
+    public static int? GameSeed(int? seed, int game) => seed is int s ? unchecked(s + game) : null;
 
     /// <summary>The table's computer-player driver, added when the scene has none.</summary>
     public static GameAIManager EnsureDriver(World world, TableManager table, PlayersHandler seats)

@@ -5,10 +5,5 @@ public sealed class ComplexLogic : BaseGameLogic
 {
     public ComplexLogic(TableManager table) : base(table) { }
 
-    public override bool isGameEnded()
-    {
-        int count = Table.cardDeck.Count();
-        Log.i("isGameEnded ", count);
-        return count == 52;
-    }
+    public override Trix.Contract Contract => Trix.Contract.Complex;
 }

@@ -5,10 +5,5 @@ public sealed class DiamondsLogic : BaseGameLogic
 {
     public DiamondsLogic(TableManager table) : base(table) { }
 
-    public override bool isGameEnded()
-    {
-        bool ended = Table.cardDeck.getKingdom(Kingdom.Diamond).Count == Kingdom.COUNT;
-        Log.i("isGameEnded ", ended);
-        return ended;
-    }
+    public override Trix.Contract Contract => Trix.Contract.Diamonds;
 }

@@ -5,10 +5,5 @@ public sealed class KingOfHeartsLogic : BaseGameLogic
 {
     public KingOfHeartsLogic(TableManager table) : base(table) { }
 
-    public override bool isGameEnded()
-    {
-        bool ended = Table.cardDeck.HasCard(Kingdom.Heart, CardsHelper.King);
-        Log.i("isGameEnded ", ended);
-        return ended;
-    }
+    public override Trix.Contract Contract => Trix.Contract.KingOfHearts;
 }

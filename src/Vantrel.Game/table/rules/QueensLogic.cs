@@ -5,13 +5,5 @@ public sealed class QueensLogic : BaseGameLogic
 {
     public QueensLogic(TableManager table) : base(table) { }
 
-    public override bool isGameEnded()
-    {
-        int queens = 0;
-        foreach (var card in Table.cardDeck.sorted)
-            if (card.cardValue == CardsHelper.Queen) queens++;
-        bool ended = queens == 4;
-        Log.i("isGameEnded ", ended);
-        return ended;
-    }
+    public override Trix.Contract Contract => Trix.Contract.Queens;
 }

@@ -5,5 +5,5 @@ public sealed class TrixLogic : BaseGameLogic
 {
     public TrixLogic(TableManager table) : base(table) { }
 
-    public override bool isGameEnded() => Table.cardDeck.Count() == 52;
+    public override Trix.Contract Contract => Trix.Contract.Trix;
 }

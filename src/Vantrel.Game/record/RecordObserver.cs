@@ -1,0 +1,159 @@
+using System.Text.Json;
+using Vantrel.Trix;
+
+namespace Vantrel.Game;
+
+/// <summary>
+/// Writes a game's record from the model's events: a game line when the mode is chosen, a deal line as each
+/// deal is scored, an end line when the game is over. The same observer serves the window and simulate.
+/// </summary>
+public sealed class RecordObserver : GameObserver
+{
+    public const int Version = 1;
+
+    readonly GameRecordWriter _writer;
+    readonly GameState _state;
+    readonly Func<IReadOnlyList<string>> _players;
+    readonly int? _seed;
+    int _deals;
+    DealRecord? _deal;
+    int _contractDealer;
+    readonly List<string>[] _hands = new List<string>[4];
+
+    /// <param name="players">The characters' names at seats 0 to 3 as shown, asked for when the mode is chosen.</param>
+    public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players)
+    {
+        _writer = writer;
+        _state = state;
+        _seed = seed;
+        _players = players;
+    }
+
+    public override void ModeChosen(GameMode mode)
+    {
+        _deals = 0;
+        var names = _players();
+        _writer.WriteLine(w =>
+        {
+            w.WriteString("type", "game");
+            w.WriteNumber("version", Version);
+            w.WriteString("mode", mode.ToString());
+            if (_seed is int s) w.WriteNumber("seed", s); else w.WriteNull("seed");
+            w.WriteStartArray("players");
+            for (int i = 0; i < 4; i++) w.WriteStringValue(LogicalText.Of(i < names.Count ? names[i] : ""));
+            w.WriteEndArray();
+        });
+    }
+
+    public override void Dealt(int deal, int dealer, ReadOnlySpan<Trix.Card> deck)
+    {
+        _contractDealer = dealer;
+        // Seat i was dealt cards 13i to 13i + 12 of the shuffled deck, kept in that order.
+        for (int s = 0; s < 4; s++)
+        {
+            var hand = new List<string>(13);
+            foreach (var card in deck.Slice(13 * s, 13)) hand.Add(card.Name);
+            _hands[s] = hand;
+        }
+    }
+
+    public override void ContractChosen(int owner, Contract contract) =>
+        _deal = new DealRecord
+        {
+            Number = ++_deals,
+            Dealer = _contractDealer,
+            Owner = owner,
+            Contract = contract,
+            Hands = [.. _hands],
+        };
+
+    public override void CardPlayed(int seat, Trix.Card card)
+    {
+        if (_deal is null) return;
+        _deal.Plays.Add(new DealRecord.Play(seat, card.Name));
+    }
+
+    public override void FinishedTrix(int seat, int place) => _deal?.Finish.Add(seat);
+
+    public override void TrickTaken(int leader, ReadOnlySpan<Trix.Card> cards, int taker)
+    {
+        if (_deal is null) return;
+        var names = new List<string>(4);
+        foreach (var card in cards) names.Add(card.Name);
+        _deal.Tricks.Add(new DealRecord.Trick(leader, names, taker));
+    }
+
+    public override void Passed(int seat) => _deal?.Plays.Add(new DealRecord.Play(seat, null));
+
+    public override void DealScored(int deal, int owner, Contract contract)
+    {
+        var record = _deal;
+        if (record is null) return;
+        _deal = null;
+        int row = _state.LedgerCount - 1;
+        for (int s = 0; s < 4; s++)
+        {
+            record.Scores.Add(_state.LedgerScore(row, s));
+            record.Totals.Add(_state.Total(s));
+        }
+        _writer.WriteLine(w => WriteDeal(w, record));
+    }
+
+    public override void GameOver(Ranking ranking) =>
+        _writer.WriteLine(w =>
+        {
+            w.WriteString("type", "end");
+            Numbers(w, "totals", ranking.Totals());
+            w.WriteNumber("winner", ranking.Winner);
+            w.WriteNumber("humanRank", ranking.Place(0));
+        });
+
+    static void WriteDeal(Utf8JsonWriter w, DealRecord deal)
+    {
+        w.WriteString("type", "deal");
+        w.WriteNumber("number", deal.Number);
+        w.WriteNumber("dealer", deal.Dealer);
+        w.WriteNumber("owner", deal.Owner);
+        w.WriteString("contract", deal.Contract.ToString());
+        w.WriteStartArray("hands");
+        foreach (var hand in deal.Hands) Strings(w, hand);
+        w.WriteEndArray();
+        w.WriteStartArray("plays");
+        foreach (var play in deal.Plays)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("seat", play.Seat);
+            if (play.Card is null) w.WriteBoolean("pass", true); else w.WriteString("card", play.Card);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteStartArray("tricks");
+        foreach (var trick in deal.Tricks)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("leader", trick.Leader);
+            w.WritePropertyName("cards");
+            Strings(w, trick.Cards);
+            w.WriteNumber("taker", trick.Taker);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        Numbers(w, "finish", deal.Finish);
+        Numbers(w, "scores", deal.Scores);
+        Numbers(w, "totals", deal.Totals);
+    }
+
+    static void Strings(Utf8JsonWriter w, List<string> values)
+    {
+        w.WriteStartArray();
+        foreach (var v in values) w.WriteStringValue(v);
+        w.WriteEndArray();
+    }
+
+    static void Numbers(Utf8JsonWriter w, string name, IReadOnlyList<int> values)
+    {
+        w.WriteStartArray(name);
+        foreach (var v in values) w.WriteNumberValue(v);
+        w.WriteEndArray();
+    }
+}
