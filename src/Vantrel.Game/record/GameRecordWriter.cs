@@ -60,7 +60,7 @@ public sealed class GameRecordWriter : IDisposable
             return;
         }
         if (_file!.Append(bytes, out var problem)) return;
-        Problem = $"writing the record file {Path} failed ({problem}); the rest of the game is not recorded";
+        Problem = $"writing the record file {Path} failed ({problem}); nothing more is recorded";
         if (LogFailure) Log.e("record", Problem);
     }
 
