@@ -91,10 +91,13 @@ public static class SoakTool
             ? FormattableString.Invariant($"{warm.Min():F0} to {warm.Max():F0} MB from minute 3 on, {lastHalf.Min():F0} to {lastHalf.Max():F0} MB in the last half (mean {lastHalf.Average():F1} MB)")
             : "no samples";
         Console.WriteLine($"soak: done after {start.Elapsed.TotalMinutes:F1} min: {actions} actions, {resizes} resizes, exceptions {exceptions}, "
-            + $"other stderr lines {errorLines}, game {(died ? $"DIED (exit {exit})" : "still running")}; RSS {drift}");
+            + $"other stderr lines {errorLines}, game {(died ? $"DIED ({ExitText(exit)})" : "still running")}; RSS {drift}");
         Console.WriteLine("  reproduce: dotnet run -c Release --project bench/Vantrel.Bench -- soak MINUTES [SEED]");
         return died || exceptions > 0 ? 1 : 0;
     }
+
+    // 128 + N: ended by signal N (9 kill, 11 a crash in native code, 15 told to stop from outside).
+    static string ExitText(int exit) => exit > 128 && exit < 160 ? $"exit {exit}: signal {exit - 128}" : $"exit {exit}";
 
     static IEnumerable<string> RandomAction(Random random, (int W, int H) size, string window)
     {
