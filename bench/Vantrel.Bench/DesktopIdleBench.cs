@@ -1,6 +1,6 @@
 namespace Vantrel.Bench;
 
-/// <summary>"desktop-idle": CPU the window uses over 10 s on a still screen (table and gallery), from /proc.</summary>
+/// <summary>"desktop-idle": CPU the window uses over 10 s on a still screen (menu, table and gallery), from /proc.</summary>
 public static class DesktopIdleBench
 {
     const double Settle = 4, Window = 10;
@@ -11,11 +11,15 @@ public static class DesktopIdleBench
         _ = args;
         using var display = DesktopBenchSupport.Display();
         if (display is null) return 1;
-        foreach (var scene in new[] { "table", "gallery" })
+        foreach (var scene in new[] { "menu", "table", "gallery" })
         {
-            var p = scene == "table"
-                ? DesktopBenchSupport.Start(display, "--mute", "--quit-after", "60")
-                : DesktopBenchSupport.Start(display, "gallery", "--mute", "--quit-after", "60");
+            var p = scene switch
+            {
+                "menu" => DesktopBenchSupport.Start(display, "--mute", "--quit-after", "60"),
+                // A place and a character skip the menu: the table waits on its mode dialog.
+                "table" => DesktopBenchSupport.Start(display, "--place", "1", "--character", "1", "--mute", "--quit-after", "60"),
+                _ => DesktopBenchSupport.Start(display, "gallery", "--mute", "--quit-after", "60"),
+            };
             Thread.Sleep(TimeSpan.FromSeconds(Settle));
             double before = DesktopBenchSupport.CpuSeconds(p.Id);
             Thread.Sleep(TimeSpan.FromSeconds(Window));

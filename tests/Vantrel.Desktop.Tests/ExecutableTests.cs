@@ -14,18 +14,20 @@ public sealed class ExecutableTests
 
     [SkippableTheory]
     [InlineData("", 1280, 720)]
+    [InlineData("", 960, 540)]
+    [InlineData("--place 3 --character 2", 960, 540)]
     [InlineData("gallery", 960, 540)]
     [InlineData("gallery", 1920, 800)]
     public void Screenshot_shows_a_drawn_window_of_the_asked_size(string command, int width, int height)
     {
         _display.RequireDisplay();
-        var scene = command == "gallery" ? VantrelGame.GalleryScene : VantrelGame.TableScene;
+        var scene = command == "gallery" ? VantrelGame.GalleryScene : command.Length == 0 ? VantrelGame.MenuScene : VantrelGame.TableScene;
         Skip.If(DrawCommands(scene, width, height) == 0, $"the {scene} scene draws nothing yet");
         var png = Path.Combine(Path.GetTempPath(), $"vantrel-exe-{Guid.NewGuid():N}.png");
         try
         {
             var args = new List<string>();
-            if (command.Length > 0) args.Add(command);
+            if (command.Length > 0) args.AddRange(command.Split(' '));
             args.AddRange(new[] { "--seed", "7", "--mute", "--size", $"{width}x{height}", "--screenshot", png, "--after", "1.5" });
             var r = VantrelProcess.Run(_display.Display, Timeout, args.ToArray());
 
@@ -64,6 +66,8 @@ public sealed class ExecutableTests
     [InlineData("--no-such-option")]
     [InlineData("gallery", "--speed", "-2")]
     [InlineData("--mode", "trix")]
+    [InlineData("--place", "9")]
+    [InlineData("--character", "zero")]
     [InlineData("--record", "/no/such/folder/game.jsonl")]
     [InlineData("simulate", "--games", "0")]
     [InlineData("simulate", "--games", "many")]
@@ -81,6 +85,10 @@ public sealed class ExecutableTests
     [InlineData("--record", "/dev/zero")]
     [InlineData("--screenshot", "/tmp/x.jpg")]
     [InlineData("--screenshot", "/dev/null")]
+    [InlineData("simulate", "--seats", "superhard,ease,ease")]
+    [InlineData("simulate", "--seats", "expert,ease,ease,ease")]
+    [InlineData("simulate", "--seats", "1,ease,ease,ease")]
+    [InlineData("simulate", "--jobs", "0")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {
         var r = VantrelProcess.Run(null, Timeout, args);
@@ -99,7 +107,7 @@ public sealed class ExecutableTests
             var r = VantrelProcess.Run(null, Timeout, "simulate", "--games", "2", "--mode", "complex", "--seed", "3", "--record", record);
             Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
             Assert.Contains("games: 2", r.Stdout);
-            Assert.Contains("wins per seat", r.Stdout);
+            Assert.Contains("win rate", r.Stdout);
             var lines = File.ReadAllLines(record);
             // Per game: the header, 8 deals in the Complex mode, the end.
             Assert.Equal(2 * (1 + 8 + 1), lines.Length);
@@ -107,6 +115,29 @@ public sealed class ExecutableTests
             Assert.StartsWith("{\"type\":\"end\"", lines[^1]);
         }
         finally { File.Delete(record); }
+    }
+
+    [Fact]
+    public void Simulate_with_a_level_per_seat_records_the_same_games_with_any_number_of_jobs()
+    {
+        var records = new List<string[]>();
+        foreach (var jobs in new[] { "1", "3" })
+        {
+            string record = Path.Combine(Path.GetTempPath(), $"vantrel-sim-{Guid.NewGuid():N}.jsonl");
+            try
+            {
+                var r = VantrelProcess.Run(null, Timeout, "simulate", "--games", "3", "--mode", "complex", "--seed", "8",
+                    "--seats", "hard,ease,superhard,ease", "--jobs", jobs, "--record", record);
+                Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+                Assert.Contains("seat 2 superhard", r.Stdout);
+                Assert.Contains("superhard ms per move: mean", r.Stdout);
+                records.Add(File.ReadAllLines(record));
+            }
+            finally { File.Delete(record); }
+        }
+        Assert.Contains("\"levels\":[\"hard\",\"ease\",\"superhard\",\"ease\"]", records[0][0]);
+        Assert.Equal(3 * (1 + 8 + 1), records[0].Length);
+        Assert.Equal(records[0], records[1]);
     }
 
     [Fact]

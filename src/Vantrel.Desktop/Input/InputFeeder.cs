@@ -58,6 +58,13 @@ public sealed class InputFeeder
             any = true;
         }
 
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.Wheel(wheel);
+            any = true;
+        }
+
         foreach (var (rk, ek) in Keys)
         {
             if (Raylib.IsKeyPressed(rk)) { input.KeyDown(ek); any = true; }

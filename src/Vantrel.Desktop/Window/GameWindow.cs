@@ -97,7 +97,7 @@ public sealed class GameWindow : IDisposable
         double lastDraw = double.NegativeInfinity, lastActivity = 0;
         bool first = true;
 
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             double now = wall.Elapsed.TotalSeconds;
             if (run.QuitAfterSeconds > 0 && now >= run.QuitAfterSeconds) return 0;

@@ -69,6 +69,11 @@ public sealed class World
     /// <summary>Something is animating: the backend keeps drawing at full rate.</summary>
     public bool IsAnimating => Tweens.ActiveCount > 0;
 
+    /// <summary>Set when the game asks to close; the host ends its frame loop and shuts down as usual.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     public int SceneGeneration { get; private set; }
     public int ActiveSceneIndex { get; private set; } = -1;
     public string ActiveSceneName => ActiveSceneIndex >= 0 ? _scenes[ActiveSceneIndex].Name : "";

@@ -10,7 +10,7 @@ namespace Vantrel.Engine;
 /// </summary>
 public sealed class InputSystem
 {
-    enum EventKind { Down, Move, Up, KeyDown, KeyUp }
+    enum EventKind { Down, Move, Up, KeyDown, KeyUp, Wheel }
     readonly record struct RawEvent(EventKind Kind, Vector2 Position, Key Key);
 
     readonly World _world;
@@ -47,6 +47,12 @@ public sealed class InputSystem
     public void PointerUp(Vector2 screen) => _queue.Add(new RawEvent(EventKind.Up, screen, Key.None));
     public void KeyDown(Key key) => _queue.Add(new RawEvent(EventKind.KeyDown, default, key));
     public void KeyUp(Key key) => _queue.Add(new RawEvent(EventKind.KeyUp, default, key));
+
+    /// <summary>The mouse wheel turned by some notches (positive away from the user).</summary>
+    public void Wheel(float notches) => _queue.Add(new RawEvent(EventKind.Wheel, new Vector2(0, notches), Key.None));
+
+    /// <summary>Wheel notches turned this frame (positive away from the user).</summary>
+    public float mouseScrollDelta { get; private set; }
 
     // ---- per-frame state ----
 
@@ -103,6 +109,7 @@ public sealed class InputSystem
         _upThisFrame.Clear();
         _buttonDownThisFrame = _buttonUpThisFrame = false;
         _frameStartPosition = PointerPosition;
+        mouseScrollDelta = 0;
         if (_queue.Count == 0) return;
         // handlers may queue more events; those wait for the next frame
         _processing.Clear();
@@ -120,6 +127,9 @@ public sealed class InputSystem
                     break;
                 case EventKind.KeyUp:
                     if (_held.Remove(e.Key)) _upThisFrame.Add(e.Key);
+                    break;
+                case EventKind.Wheel:
+                    mouseScrollDelta += e.Position.Y;
                     break;
             }
         }

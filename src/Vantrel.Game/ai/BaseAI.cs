@@ -43,7 +43,8 @@ public abstract class BaseAI
         return hand.Find(choice);
     }
 
-    // The harder levels are never selected; they play as the easy level does.
+    // The table's computer seats play their level through the model game's players (ComputerLevels), which
+    // remember the deal; these faces keep no memory and answer with the easy rules at every level.
     public virtual Game.Card? PlayHard() => PlayEase();
 
     public virtual Game.Card? PlaySuperHard() => PlayEase();

@@ -1,9 +1,2 @@
-namespace Vantrel.Game;
-
-/// <summary>The computer players' level; only Ease has play.</summary>
-public enum GameDifficulty
-{
-    Ease = 0,
-    Hard = 1,
-    SuperHard = 2,
-}
+// The computer players' level lives with the players in the model; the scene names it as it always has.
+global using GameDifficulty = Vantrel.Trix.Players.GameDifficulty;

@@ -9,8 +9,17 @@ public sealed record GameOptions
     /// <summary>Pace multiplier of the table's pauses and animations (1 = normal).</summary>
     public float Speed { get; init; } = 1f;
 
-    /// <summary>First scene to show: "Table" or "Gallery".</summary>
-    public string StartScene { get; init; } = VantrelGame.TableScene;
+    /// <summary>The pace was given on the command line, so it wins over the one stored by the menu.</summary>
+    public bool SpeedGiven { get; init; }
+
+    /// <summary>The table's place (0 to 3) when the run goes straight to the table; null picks one at random.</summary>
+    public int? Place { get; init; }
+
+    /// <summary>The human's character (index into the characters) when the run goes straight to the table; null picks one at random.</summary>
+    public int? Character { get; init; }
+
+    /// <summary>First scene to show: "Menu", "Table" or "Gallery".</summary>
+    public string StartScene { get; init; } = VantrelGame.MenuScene;
 
     /// <summary>The computer plays the human's seat too, contract choices included.</summary>
     public bool AutoPlay { get; init; }
@@ -20,6 +29,9 @@ public sealed record GameOptions
 
     /// <summary>JSON Lines file that every game of the run is appended to; null records nothing.</summary>
     public string? RecordPath { get; init; }
+
+    /// <summary>Benchmark hook: the menu opens on the character screen and the carousel is dragged to and fro.</summary>
+    public bool BenchDrag { get; init; }
 
     /// <summary>The first dealer is drawn with four face-down cards instead of at random.</summary>
     public bool DealerDraw { get; init; }

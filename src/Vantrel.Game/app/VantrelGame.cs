@@ -6,6 +6,7 @@ namespace Vantrel.Game;
 public static class VantrelGame
 {
     public const string Title = "Vantrel";
+    public const string MenuScene = "Menu";
     public const string TableScene = "Table";
     public const string GalleryScene = "Gallery";
 
@@ -22,14 +23,20 @@ public static class VantrelGame
             Task.Run(CardArt.Warm),
             Task.Run(() => FeltArt.Table(0)),
             Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
-            Task.Run(RehearseTable));
+            Task.Run(MenuSceneBuilder.Warm),
+            // The menu opens first, so it is rehearsed first; the table follows while the player chooses.
+            Task.Run(() =>
+            {
+                Rehearse(MenuScene);
+                Rehearse(TableScene);
+            }));
     }
 
     /// <summary>
-    /// Builds and draws a table once in a throwaway headless world: the code is compiled and the scene's
-    /// pictures are painted before the real table needs them.
+    /// Builds and draws a scene once in a throwaway headless world: the code is compiled and the scene's
+    /// pictures are painted before the real scene needs them.
     /// </summary>
-    static void RehearseTable()
+    static void Rehearse(string scene)
     {
         string? failure = null;
         // The rehearsal's own lines would repeat the real table's in the log.
@@ -39,7 +46,7 @@ public static class VantrelGame
             {
                 var world = new World(new ManualClock());
                 Configure(world, new GameOptions());
-                world.LoadSceneNow(world.SceneIndex(TableScene));
+                world.LoadSceneNow(world.SceneIndex(scene));
                 world.Run(0.1);
                 SceneRenderer.Build(world, new List<DrawCommand>());
             }
@@ -61,6 +68,9 @@ public static class VantrelGame
         world.Resources.RegisterTemplate(nameof(GameAssets), w => SettingsTemplate(w, options));
         TableRunSetup.Prepare(world, options);
         SceneServices.Prepare(world);
+        CharCellBuilder.Register(world);
+        // The menu comes right before the table: the transitions step between neighbours.
+        world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag));
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
         world.AddScene(GalleryScene, Vantrel.Game.GalleryScene.Build);
     }
@@ -80,6 +90,23 @@ public static class VantrelGame
         assets.SoundAudioClips = SoundBank.Shared.AudioClips();
         assets.AllPlayers = Characters.All(GameTexts.Current);
         assets.speedFactor = options.Speed;
+        assets.speedFromCommandLine = options.SpeedGiven;
+        assets.ReadChoices(world.Prefs);
+        if (options.StartScene == TableScene) StraightToTable(assets, options);
         return go;
+    }
+
+    /// <summary>
+    /// A run that skips the menu gets its place and character from the options, else drawn from a stream of
+    /// its own (seeded by the run's seed), so the game's stream is never touched.
+    /// </summary>
+    static void StraightToTable(GameAssets assets, GameOptions options)
+    {
+        var pick = options.Seed is int seed ? new Random(seed ^ 0x5EA7) : new Random();
+        int place = options.Place ?? pick.Next(MenuPlaces.Count);
+        assets.background = MenuPlaces.Felt(place);
+        int count = assets.AllPlayers.Count;
+        int character = options.Character ?? (count > 0 ? pick.Next(count) : 0);
+        assets.selectedPlayer = count == 0 ? 0 : Math.Clamp(character, 0, count - 1);
     }
 }

@@ -41,6 +41,10 @@ public sealed class KingdomManager : Component
         {
             if (_game is not null) return _game;
             _game = new TrixGame(seed);
+            // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
+            // only decide its automatic pass in Trix (and its play under autoplay).
+            var level = GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
+            Trix.Players.ComputerLevels.Seat(_game, [GameDifficulty.Ease, level, level, level]);
             _events = new TableEvents(this);
             _game.Subscribe(_events);
             return _game;
@@ -194,8 +198,25 @@ public sealed class KingdomManager : Component
             else UIManager.Instance?.ShowSelecComtKingdom(played);
             return;
         }
-        var k = (KingdomType)(int)Game.ComputerContract();
-        Log.i("SelectKingdom " + currentKingdom.player?.CharName, k);
+        if (Game.Players[currentKingdom.SeatIndex] is Trix.Players.SuperHardComputer searcher && Driver is { } driver)
+        {
+            // The owner's search runs off the frame thread; the deal it was for must still be waiting.
+            var owner = currentKingdom;
+            int deal = Game.State.DealNumber;
+            driver.ThinkThen(searcher.PrepareContract(Game.View(owner.SeatIndex)), contract =>
+            {
+                if (Game.State.Phase == Phase.ChoosingContract && Game.State.DealNumber == deal && currentKingdom == owner)
+                    ChooseForComputer(contract);
+            }, () => Trix.ContractChoice.Choose(Game.View(owner.SeatIndex), Game.Stream));
+            return;
+        }
+        ChooseForComputer(Game.ComputerContract());
+    }
+
+    void ChooseForComputer(Contract contract)
+    {
+        var k = (KingdomType)(int)contract;
+        Log.i("SelectKingdom " + currentKingdom?.player?.CharName, k);
         SetKingdomType(k);
     }
 

@@ -53,7 +53,18 @@ public sealed class GameRecordWriter : IDisposable
             json.WriteEndObject();
         }
         _line.WriteByte((byte)'\n');
-        var bytes = _line.GetBuffer().AsSpan(0, (int)_line.Length);
+        Flush(_line.GetBuffer().AsSpan(0, (int)_line.Length));
+    }
+
+    /// <summary>Appends lines written elsewhere (a game played on another thread) and flushes them, all or none.</summary>
+    public void Append(MemoryStream lines)
+    {
+        if (Problem is not null || (_file is null && _memory is null) || lines.Length == 0) return;
+        Flush(lines.GetBuffer().AsSpan(0, (int)lines.Length));
+    }
+
+    void Flush(ReadOnlySpan<byte> bytes)
+    {
         if (_memory is not null)
         {
             _memory.Write(bytes);

@@ -19,12 +19,18 @@ public sealed class GameRecorder : Component
         _ = table;
         var recorder = new GameObject("GameRecorder", kingdoms.transform).AddComponent<GameRecorder>();
         recorder._kingdoms = kingdoms;
-        recorder._observer = new RecordObserver(writer, kingdoms.Game.State, seed, () => Names(kingdoms.playersHandler));
+        recorder._observer = new RecordObserver(writer, kingdoms.Game.State, seed, () => Names(kingdoms.playersHandler), Levels(kingdoms.Game));
         kingdoms.Game.Subscribe(recorder._observer);
         return recorder;
     }
 
     static List<string> Names(PlayersHandler seats) => seats.players.Select(s => s?.player?.CharName ?? "").ToList();
+
+    /// <summary>Each seat's level as the record names it; the human's seat is "human" unless the computer plays it.</summary>
+    static List<string> Levels(Trix.TrixGame game) =>
+        game.Players.Select((p, seat) => seat == 0 && !(GameAIManager.Instance?.autoPlay ?? false)
+            ? "human"
+            : SimulationSummary.Name(Trix.Players.ComputerLevels.LevelOf(p))).ToList();
 
     protected override void OnDestroy()
     {

@@ -67,6 +67,8 @@ public static class ScoreBoardBuilder
         var title = DialogKit.Label(panel, "title", texts.Title, 42, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(560, 52));
         title.shadow = true;
+        var level = DialogKit.Label(panel, "level", "", 26, DialogArt.Cream, TextAlign.Right,
+            new Vector2(1, 1), new Vector2(-28, -20), new Vector2(330, 34));
         var winner = BuildWinner(panel);
 
         // Column headings: the seats' names and, at the right, the contract column.
@@ -133,6 +135,7 @@ public static class ScoreBoardBuilder
         dialog.shareText = texts.ShareText;
         dialog.actions = [main.gameObject, newGame.gameObject, home.gameObject, share.gameObject];
         dialog.title = title;
+        dialog.levelLine = level;
         dialog.reloadBtn = newGame.gameObject;
         dialog.texts = texts;
         canvas.gameObject.SetActive(true);

@@ -30,6 +30,9 @@ public sealed class ScoreBoardTexts
     public string No => Label("no");
     public string Close => Label("close");
 
+    /// <summary>"Opponents' level: hard", shaped, for the computer seats' level.</summary>
+    public string LevelLine(GameDifficulty level) => (Logical("level") + ": " + Logical(level.ToString())).FixAr(false, false);
+
     public string ReloadMsg => Logical("reloadQuestion");
     public string HomeMsg => Logical("homeQuestion");
     public string ExitMsg => Logical("exitQuestion");

@@ -39,6 +39,9 @@ public sealed class ScoreDialog : Component
     /// <summary>The board's heading: "results", then the final or the winner's words at the end.</summary>
     public UIText? title;
 
+    /// <summary>The level the computer seats play at, refreshed at every showing.</summary>
+    public UIText? levelLine;
+
     /// <summary>The human's place and whether the human leads, as the latest <see cref="Show"/> found them.</summary>
     public int rank { get; private set; }
     public bool isWinner { get; private set; }
@@ -69,6 +72,7 @@ public sealed class ScoreDialog : Component
     public void Show(Action? call)
     {
         callback = call;
+        if (levelLine is not null) levelLine.text = texts.LevelLine(GameAssets.Instance?.difficulty ?? GameDifficulty.Ease);
         animateActions();
         var leader = implementView();
         var me = HumanCharacter();

@@ -15,7 +15,7 @@ public static class SceneServices
         world.SceneLoaded += w =>
         {
             // The first scene starts the services. When the menu scene comes first, it adds this itself instead.
-            if (first) AnalyticsInit.AddTo(w);
+            if (first && w.FindObjectOfType<AnalyticsInit>() is null) AnalyticsInit.AddTo(w);
             first = false;
             if (w.FindObjectOfType<ScoreDialog>() is not null && w.FindObjectOfType<AdsManager>() is null) AddAds(w);
         };

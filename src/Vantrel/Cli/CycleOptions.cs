@@ -29,6 +29,25 @@ sealed class CycleOptions
         Recursive = true,
     };
 
+    public readonly Option<int?> Place = new("--place")
+    {
+        Description = "Go straight to the table at place N (1 to 4) instead of a random one",
+        HelpName = "N",
+        CustomParser = r => ParseChoice(r, "--place", MenuPlaces.Count),
+        Recursive = true,
+    };
+
+    public readonly Option<int?> Character = new("--character")
+    {
+        Description = "Go straight to the table as character N (1 to 6, the carousel's order) instead of a random one",
+        HelpName = "N",
+        CustomParser = r => ParseChoice(r, "--character", CharacterCount),
+        Recursive = true,
+    };
+
+    /// <summary>How many characters the texts file offers.</summary>
+    static int CharacterCount => Math.Max(1, GameTexts.Current.Characters.Count);
+
     public CycleOptions()
     {
         Record.Validators.Add(r =>
@@ -38,14 +57,30 @@ sealed class CycleOptions
         });
     }
 
-    public IEnumerable<Option> All => [AutoPlay, Mode, Record];
+    public IEnumerable<Option> All => [AutoPlay, Mode, Record, Place, Character];
 
     public GameOptions Apply(ParseResult r, GameOptions game) => game with
     {
         AutoPlay = r.GetValue(AutoPlay),
         Mode = r.GetValue(Mode),
         RecordPath = r.GetValue(Record),
+        Place = r.GetValue(Place),
+        Character = r.GetValue(Character),
     };
+
+    /// <summary>Whether the run skips the menu: autoplay, a preset mode, a place or a character says what the menu would ask.</summary>
+    public bool SkipsMenu(ParseResult r) =>
+        r.GetValue(AutoPlay) || r.GetValue(Mode) != KingdomManager.GameType.None || r.GetValue(Place) is not null || r.GetValue(Character) is not null;
+
+    /// <summary>A number from 1 to <paramref name="count"/> on the command line, as an index from 0.</summary>
+    static int? ParseChoice(ArgumentResult r, string option, int count)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= count)
+            return n - 1;
+        r.AddError($"{option} needs a whole number from 1 to {count}, not '{text}'");
+        return null;
+    }
 
     static KingdomManager.GameType ParseMode(ArgumentResult r)
     {

@@ -73,6 +73,7 @@ public sealed class VantrelCommandLine
     readonly Option<bool> _benchBare = new("--bench-bare") { Hidden = true, Recursive = true };
     readonly Option<double> _benchFrames = new("--bench-frames") { Hidden = true, Recursive = true, CustomParser = ValueParsers.Seconds };
     readonly Option<double> _quitAfter = new("--quit-after") { Hidden = true, Recursive = true, CustomParser = ValueParsers.Seconds };
+    readonly Option<bool> _benchDrag = new("--bench-drag") { Hidden = true, Recursive = true };
 
     readonly CycleOptions _cycle = new();
 
@@ -94,12 +95,12 @@ public sealed class VantrelCommandLine
         });
 
         _root = new RootCommand($"{VantrelGame.Title}: Trix against three computer characters");
-        foreach (var o in new Option[] { _seed, _speed, _font, _screenshot, _after, _size, _mute, _benchStartup, _benchBare, _benchFrames, _quitAfter })
+        foreach (var o in new Option[] { _seed, _speed, _font, _screenshot, _after, _size, _mute, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag })
             _root.Options.Add(o);
         foreach (var o in _cycle.All) _root.Options.Add(o);
         _root.Options.Add(_dealerDraw);
         _root.Validators.Add(CheckCombination);
-        _root.SetAction(r => launch(Request(r, VantrelGame.TableScene)));
+        _root.SetAction(r => launch(Request(r, _cycle.SkipsMenu(r) ? VantrelGame.TableScene : VantrelGame.MenuScene)));
 
         var gallery = new Command("gallery", "Open the card gallery: every card face, the back and the felts");
         gallery.Validators.Add(CheckCombination);
@@ -108,7 +109,7 @@ public sealed class VantrelCommandLine
         _root.Subcommands.Add(gallery);
         var simulate = new SimulateCommand(_cycle, _seed, _speed).Command;
         simulate.Validators.Add(r => RefuseOptions(r, "simulate",
-            [_font, _screenshot, _after, _size, _mute, _cycle.AutoPlay, _benchStartup, _benchBare, _benchFrames, _quitAfter]));
+            [_font, _screenshot, _after, _size, _mute, _cycle.AutoPlay, _cycle.Place, _cycle.Character, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag]));
         _root.Subcommands.Add(simulate);
     }
 
@@ -146,7 +147,15 @@ public sealed class VantrelCommandLine
     {
         var (width, height) = r.GetValue(_size) ?? (1280, 720);
         double frames = r.GetValue(_benchFrames);
-        var game = _cycle.Apply(r, new GameOptions { Seed = r.GetValue(_seed), Speed = r.GetValue(_speed), StartScene = scene, DealerDraw = r.GetValue(_dealerDraw) });
+        var game = _cycle.Apply(r, new GameOptions
+        {
+            Seed = r.GetValue(_seed),
+            Speed = r.GetValue(_speed),
+            SpeedGiven = r.GetResult(_speed) is { Implicit: false },
+            StartScene = scene,
+            DealerDraw = r.GetValue(_dealerDraw),
+            BenchDrag = r.GetValue(_benchDrag),
+        });
         var window = new WindowSettings
         {
             Width = width,

@@ -11,6 +11,27 @@ public static class WindowHost
     /// <summary>Largest step a frame may take: covers the idle poll, but a stalled window does not make everything jump.</summary>
     const float MaxFrameStep = 0.25f;
 
+    /// <summary>The window as it is drawn now, scaled to the asked size; none (and a log line) when it cannot be read.</summary>
+    static Texture2D? WindowPicture(DesktopShare share, int width, int height)
+    {
+        string temp = Path.Combine(Path.GetTempPath(), $"vantrel-camera-{Environment.ProcessId}.png");
+        try
+        {
+            if (share.WritePng(temp) is { } problem)
+            {
+                PlatformLog.Warning(problem);
+                return null;
+            }
+            var picture = PngDecoder.Load(temp, out var error);
+            if (picture is null) PlatformLog.Warning("cannot read the window's picture: " + error);
+            return picture is null ? null : ScreenshotHandler.Scale(picture, width, height);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+
     public static int Run(LaunchRequest request)
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window);
@@ -28,6 +49,8 @@ public static class WindowHost
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
         var share = new DesktopShare(window, world);
         GameShare.Use(world, new FileShareService(ShareFolder.Default, share.WritePng, share.SetClipboardText, SystemViewer.Open));
+        MenuClipboard.Use(world, share.SetClipboardText);
+        ScreenshotHandler.UseCapture(world, (width, height) => WindowPicture(share, width, height));
         // Analytics stay on this machine; an automated run never stops to ask about notifications.
         Log.Analytics = LocalAnalytics.ForUser(world.Prefs);
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));

@@ -1,0 +1,7 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>What the menu scene's builder made, for the host and the tests to reach.</summary>
+public sealed record MenuScene(World World, MainMenuManager Manager, MenuComponent Menu, MenuControler Settings,
+    UICollectionView Characters, MenuSceneBuilder.HelpPanel Help, MessageDialog Dialog, MenuNotice Notice);

@@ -1,0 +1,11 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game;
+
+/// <summary>Writes a toggle's state into its label once the stored state has been read.</summary>
+public sealed class ToggleLabel : Component
+{
+    public Action<bool>? show;
+
+    protected override void Start() => show?.Invoke(GetComponent<Toggle>()?.isOn ?? false);
+}
