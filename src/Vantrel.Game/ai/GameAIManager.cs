@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>Answers every turn: plays the strategy's card for a computer seat, passes in Trix when there is none.</summary>
 public sealed class GameAIManager : Component
@@ -27,6 +27,13 @@ public sealed class GameAIManager : Component
     Action? _thought;
 
     protected override void Awake() => Instance = this;
+
+    /// <summary>The driver of this world's table: the shared one when it belongs here, else the one found in the world.</summary>
+    public static GameAIManager? Of(World world)
+    {
+        var driver = Instance;
+        return driver is not null && driver.Exists() && driver.World == world ? driver : world.FindObjectOfType<GameAIManager>();
+    }
 
     protected override void Start()
     {

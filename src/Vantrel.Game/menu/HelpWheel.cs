@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>Lays the help out, and lets the mouse wheel scroll it while it is on screen.</summary>
 public sealed class HelpWheel : Component

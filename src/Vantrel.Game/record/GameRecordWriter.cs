@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>
 /// A game record file in JSON Lines: one object a line, appended, each line flushed as it is written, so a crash

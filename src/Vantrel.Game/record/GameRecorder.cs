@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>
 /// Records one table's game: hangs the record's observer on the table's model game, and takes it off when the
@@ -30,7 +30,7 @@ public sealed class GameRecorder : Component
     static List<string> Levels(Trix.TrixGame game) =>
         game.Players.Select((p, seat) => seat == 0 && !(GameAIManager.Instance?.autoPlay ?? false)
             ? "human"
-            : SimulationSummary.Name(Trix.Players.ComputerLevels.LevelOf(p))).ToList();
+            : LevelName.Of(Trix.Players.ComputerLevels.LevelOf(p))).ToList();
 
     protected override void OnDestroy()
     {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vantrel.Trix;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>
 /// Writes a game's record from the model's events: a game line when the mode is chosen, a deal line as each

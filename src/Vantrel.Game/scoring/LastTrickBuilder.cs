@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>Builds the last-trick view: a panel with four card slots, left to right in playing order, and a close button.</summary>
 public static class LastTrickBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>
 /// Builds the table scene's boards: the score board and its button at the table's top-left, the last-trick view
@@ -23,9 +23,6 @@ public static class ScoreBoardBuilder
 
     /// <summary>The objects made, for the code and tests that drive them.</summary>
     public sealed record Boards(ScoreDialog Score, LastPlayDialog LastTrick, MessageDialog Message, Button BoardButton);
-
-    /// <summary>Adds the boards to a built table scene.</summary>
-    public static Boards Build(TableScene scene) => Build(scene.World, scene.Seats);
 
     public static Boards Build(World world, PlayersHandler? seats, ScoreBoardTexts? texts = null)
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>
 /// The score board: under each kingdom owner the contracts played with the four seats' points, and the totals.
@@ -53,11 +53,18 @@ public sealed class ScoreDialog : Component
 
     SlidingPanel Panel => GetComponent<SlidingPanel>()!;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        AdCover.Register(World, IsUp);
+    }
+
+    bool IsUp() => this.Exists() && isShown;
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        AdCover.Unregister(World, IsUp);
     }
 
     protected override void Start()

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>The Trix pass button on the table: pressable only while enabled, dimmed otherwise.</summary>
 public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandler
@@ -39,7 +39,7 @@ public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandl
         _pressed = false;
         Refresh();
         if (!_interactable) return;
-        if (GameManager.Instance?.IsDialogShowen ?? false) return;
+        if (DialogState.IsShown(World)) return;
         TableManager.Instance?.PassTrex();
     }
 }

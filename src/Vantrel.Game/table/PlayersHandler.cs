@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>The four seats, the active seat and the turn. Turns pass from seat i to seat i - 1.</summary>
 public sealed class PlayersHandler : Component

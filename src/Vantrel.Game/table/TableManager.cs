@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>
 /// The table's presenter: shows every card played, collects tricks and ends the deal, as the model decided.
@@ -91,7 +91,7 @@ public sealed partial class TableManager : Component
         lastPlayTime = World.time;
         cardsOnTable.Add(lastCard);
         cardDeck.Add(lastCard.card);
-        lastCard.OnTable = true;
+        lastCard.LandOnTable();
         if (CurrentKingdom == KingdomManager.KingdomType.Trix) TrixCardPlayed(lastCard);
         CheckPlay();
     }

@@ -52,7 +52,7 @@ public static class WindowHost
         MenuClipboard.Use(world, share.SetClipboardText);
         ScreenshotHandler.UseCapture(world, (width, height) => WindowPicture(share, width, height));
         // Analytics stay on this machine; an automated run never stops to ask about notifications.
-        Log.Analytics = LocalAnalytics.ForUser(world.Prefs);
+        Log.Analytics = UserAnalytics.For(world.Prefs);
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
         FrameWatch.InstallIfAsked(world);

@@ -1,5 +1,5 @@
 using Vantrel.Trix.Players;
-using G = Vantrel.Game.KingdomManager.GameType;
+using G = Vantrel.Game.Table.KingdomManager.GameType;
 
 namespace Vantrel.Game.Tests.Ai;
 

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>
 /// One complete game on the real table scene and a manual clock, every seat played by the computer; the score

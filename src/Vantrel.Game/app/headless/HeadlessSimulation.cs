@@ -4,7 +4,7 @@ using Vantrel.Engine;
 using Vantrel.Trix;
 using Vantrel.Trix.Players;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>
 /// Runs complete games on the model alone, every seat by the computer at its level, several at once when asked,

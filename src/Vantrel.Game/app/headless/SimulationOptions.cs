@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>What a headless simulation runs: how many games, of which mode, from which seed, recorded where.</summary>
 public sealed record SimulationOptions

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Vantrel.Trix.Players;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>
 /// The figures of a simulation: games played, each seat's level, mean total with its 95 % confidence interval
@@ -73,5 +73,5 @@ public sealed class SimulationSummary
     }
 
     /// <summary>A level as the command line and the record spell it: "ease", "hard", "superhard".</summary>
-    public static string Name(GameDifficulty level) => level.ToString().ToLowerInvariant();
+    public static string Name(GameDifficulty level) => LevelName.Of(level);
 }

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>The folder shared pictures go to, and a safe way of writing one there.</summary>
 public static class ShareFolder

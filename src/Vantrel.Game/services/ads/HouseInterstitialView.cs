@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>
 /// The tip card on screen. Escape, Enter, Space, the button or a click anywhere closes it; it also goes when
@@ -13,8 +13,8 @@ public sealed class HouseInterstitialView : Component
     public CanvasGroup group = null!;
     public UIText tipText = null!;
 
-    /// <summary>The board under the card; none when the card was shown elsewhere.</summary>
-    public ScoreDialog? board;
+    /// <summary>Whether the board under the card is still up; none when the card was shown elsewhere.</summary>
+    public Func<bool>? boardUp;
 
     public event Action? Closed;
 
@@ -30,7 +30,7 @@ public sealed class HouseInterstitialView : Component
     {
         var input = World.Input;
         if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) Close();
-        else if (board is not null && (!board.Exists() || !board.isShown)) Close();
+        else if (boardUp is not null && !boardUp()) Close();
     }
 
     public void Close()
