@@ -65,6 +65,8 @@ sealed class SimulateCommand
         if (options.RecordPath is { } path)
         {
             record = GameRecordWriter.Open(path, out var problem);
+            // Said once, after the summary, with its own exit code.
+            if (record is not null) record.LogFailure = false;
             if (record is null)
             {
                 Console.Error.WriteLine("vantrel: " + problem);
@@ -75,6 +77,11 @@ sealed class SimulateCommand
         {
             var summary = HeadlessSimulation.Run(options, record, Console.Error);
             Console.Out.Write(summary.Format());
+            if (record?.Problem is { } failed)
+            {
+                Console.Error.WriteLine("vantrel: " + failed);
+                return 1;
+            }
             return summary.Stuck == 0 ? 0 : 1;
         }
     }

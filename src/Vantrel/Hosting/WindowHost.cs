@@ -37,11 +37,14 @@ public static class WindowHost
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window, request.Run.QuitAfterSeconds);
         ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
+        var guard = new WindowStartGuard(XdgFolders.State);
+        DisplayProbe.StartEarly(guard.Begin);
         VantrelGame.Prewarm();
         // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
         PlatformLog.StandardErrorLevel = LogLevel.Warning;
         PlatformLog.OpenFile();
         using var window = GameWindow.Open(request.Window);
+        guard.End(opened: window is not null);
         if (window is null) return 1;
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = Prefs.ForUser() };
@@ -55,6 +58,7 @@ public static class WindowHost
         Log.Analytics = UserAnalytics.For(world.Prefs);
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
+        FrameWatch.InstallIfAsked(world);
         return window.Run(world, request.Run);
     }
 }

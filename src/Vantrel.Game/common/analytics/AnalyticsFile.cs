@@ -38,30 +38,24 @@ public sealed class AnalyticsFile : IDisposable
         try
         {
             Directory.CreateDirectory(_folder);
-            using var probe = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            return true;
         }
-        catch (Exception ex) when (IsFileProblem(ex))
+        catch (Exception ex) when (SafeFile.IsFileProblem(ex))
         {
             return false;
         }
+        return SafeFile.CheckWritable(FilePath) is null;
     }
 
     public void Append(string line)
     {
         if (_broken) return;
-        try
-        {
-            _file ??= LogFile.Open(_folder, FileName, _maxBytes);
-            _file.Append(line);
-        }
-        catch (Exception ex) when (IsFileProblem(ex))
-        {
-            _broken = true;
-            _file?.Dispose();
-            _file = null;
-            PlatformLog.Warning($"cannot write analytics to {FilePath} ({ex.Message}); analytics are not kept for this run");
-        }
+        string? problem = null;
+        _file ??= LogFile.Open(_folder, FileName, _maxBytes, out problem);
+        if (_file is not null && _file.Append(line, out problem)) return;
+        _broken = true;
+        _file?.Dispose();
+        _file = null;
+        PlatformLog.Warning($"cannot write analytics to {FilePath} ({problem}); analytics are not kept for this run");
     }
 
     public void Dispose()
@@ -69,7 +63,4 @@ public sealed class AnalyticsFile : IDisposable
         _file?.Dispose();
         _file = null;
     }
-
-    static bool IsFileProblem(Exception ex) =>
-        ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Tests;
+namespace Vantrel.Testing;
 
 /// <summary>A fresh folder under the system temp folder, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable
