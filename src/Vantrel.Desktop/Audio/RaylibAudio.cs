@@ -35,7 +35,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            using (new QuietStderr()) Raylib.InitAudioDevice();
+            // ALSA lists every missing card on standard error; our one line says what matters.
+            var held = new HeldStderr();
+            try { Raylib.InitAudioDevice(); }
+            finally { held.Release(passOn: false); }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (Raylib.IsAudioDeviceReady())
             {

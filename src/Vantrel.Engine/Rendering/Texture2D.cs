@@ -25,6 +25,22 @@ public sealed class Texture2D
         _reload = load;
     }
 
+    /// <summary>A picture of one opaque colour.</summary>
+    public static Texture2D Filled(int width, int height, string name, Color color)
+    {
+        var picture = new Texture2D(width, height, name);
+        byte r = (byte)(color.r * 255), g = (byte)(color.g * 255), b = (byte)(color.b * 255);
+        var pixels = picture._pixels!;
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = r;
+            pixels[i + 1] = g;
+            pixels[i + 2] = b;
+            pixels[i + 3] = 255;
+        }
+        return picture;
+    }
+
     byte[]? _pixels;
     Func<byte[]?>? _reload;
 

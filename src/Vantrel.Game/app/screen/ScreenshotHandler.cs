@@ -90,18 +90,5 @@ public sealed class ScreenshotHandler : Component
         return picture;
     }
 
-    static Texture2D Plain(int width, int height, Color color)
-    {
-        var picture = new Texture2D(width, height, "camera");
-        byte r = (byte)(color.r * 255), g = (byte)(color.g * 255), b = (byte)(color.b * 255);
-        var pixels = picture.Pixels;
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = r;
-            pixels[i + 1] = g;
-            pixels[i + 2] = b;
-            pixels[i + 3] = 255;
-        }
-        return picture;
-    }
+    static Texture2D Plain(int width, int height, Color color) => Texture2D.Filled(width, height, "camera", color);
 }

@@ -31,17 +31,7 @@ public sealed class HeadlessShareService : IShareService
     string? WritePng(string path)
     {
         var input = _world.Input;
-        var picture = new Texture2D(Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight), "window");
-        var felt = Color.Hex("#0E3B24");
-        byte r = (byte)(felt.r * 255), g = (byte)(felt.g * 255), b = (byte)(felt.b * 255);
-        var pixels = picture.Pixels;
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = r;
-            pixels[i + 1] = g;
-            pixels[i + 2] = b;
-            pixels[i + 3] = 255;
-        }
+        var picture = Texture2D.Filled(Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight), "window", Color.Hex("#0E3B24"));
         return ShareFolder.WriteAtomically(path, PngEncoder.Encode(picture));
     }
 
