@@ -22,6 +22,12 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     public Color dimmed = new(0.5f, 0.5f, 0.55f, 1f);
     public bool OnTable;
 
+    /// <summary>How far, in screen pixels, the pointer may wander between press and release for a click.</summary>
+    public const float ClickSlop = 6f;
+
+    Vector2 _pressScreen;
+    bool _dragged;
+
     BoxCollider2D? _collider;
 
     public BoxCollider2D? Collider => _collider ??= GetComponent<BoxCollider2D>();
@@ -67,6 +73,13 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         transform.DOMove(cam.ScreenToWorldPoint(cardPosInScreen), _moveDuration).SetEase(_moveEase);
     }
 
+    /// <summary>Plays this card as the human: the same way for a click, a drop above the line and a key.</summary>
+    public void PlayIt()
+    {
+        goMove = true;
+        player?.MoveToTable(this);
+    }
+
     public int CompareTo(PlayerCardManager? other) => other is null ? 1 : card.cardValue.CompareTo(other.card.cardValue);
 
     bool Ignored()
@@ -87,6 +100,10 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         cardTransform = transform;
         cardPosInScreen = cam.WorldToScreenPoint(transform.position);
         offset = transform.position - cam.ScreenToWorldPoint(new Vector3(eventData.position, cardPosInScreen.Z));
+        // Each press starts afresh: a click must never reuse where an earlier drag let go.
+        _pressScreen = eventData.position;
+        _dragged = false;
+        curPosition = transform.position;
         StartDragAnim();
         if (Collider is not null) Collider.enabled = false;
     }
@@ -96,6 +113,7 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (Ignored()) return;
         var cam = Camera.main;
         if (cam is null) return;
+        if (Vector2.Distance(eventData.position, _pressScreen) > ClickSlop) _dragged = true;
         curPosition = cam.ScreenToWorldPoint(new Vector3(eventData.position, cardPosInScreen.Z)) + offset;
         transform.position = curPosition;
     }
@@ -105,11 +123,8 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (Ignored()) return;
         StopDragAnim();
         if (Collider is not null) Collider.enabled = true;
-        if (curPosition.Y >= offsetYToMove)
-        {
-            goMove = true;
-            player?.MoveToTable(this);
-        }
+        bool clicked = !_dragged && Vector2.Distance(eventData.position, _pressScreen) <= ClickSlop;
+        if (clicked || curPosition.Y >= offsetYToMove) PlayIt();
         else
         {
             player?.RePostionCards(this);

@@ -56,6 +56,7 @@ public sealed partial class PlayerHolder
             }
         }
         setCanPlay(false);
+        TableManager.Instance?.CheckPassTrex();
         var front = cardObject.CardTurnOver.Front;
         if (front is not null) front.color = Color.white;
         foreach (var r in cardObject.gameObject.GetComponentsInChildren<SpriteRenderer>(true))

@@ -23,16 +23,27 @@ public sealed class PlayersHandler : Component
 
     public static int NextIndex(int index) => Trix.ContractCycle.Next(index);
 
+    /// <summary>The active seat's turn has begun (its playable cards are marked); false while the ring travels to it.</summary>
+    public bool turnStarted { get; private set; }
+
+    int _turnSerial;
+
     public void setActivPlayer(int index)
     {
         if (players[index] is null) CollectSeats();
+        turnStarted = false;
+        int serial = ++_turnSerial;
         activePlayerIndex = index;
         activePlayer = players[index];
         if (turnIndecator is not null && activePlayer is not null)
             turnIndecator.player = activePlayer.gameObject;
         TableManager.Instance?.CheckPassTrex();
         if (turnIndecator is not null)
-            turnIndecator.action = OnIndicatorArrived;
+            // A ring still heading for the previous seat arrives too; only the first arrival for this turn counts.
+            turnIndecator.action = () =>
+            {
+                if (serial == _turnSerial && !turnStarted) OnIndicatorArrived();
+            };
         else
             OnIndicatorArrived();
     }
@@ -56,6 +67,8 @@ public sealed class PlayersHandler : Component
     {
         foreach (var seat in players) seat?.setCanPlay(false);
         activePlayer?.setCardsToPlay();
+        turnStarted = true;
+        TableManager.Instance?.CheckPassTrex();
         Log.i("DeterminePlaying=> " + activePlayer?.player?.CharName);
         onPlayerTurn?.Invoke();
     }

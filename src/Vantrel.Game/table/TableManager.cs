@@ -70,9 +70,11 @@ public sealed partial class TableManager : Component
     /// <summary>The seat whose turn the model gives next; the next seat in the direction of play without a model.</summary>
     int NextTurn() => Kingdoms?.Game.State.Turn ?? PlayersHandler.NextIndex(playersHandler.activePlayerIndex);
 
-    /// <summary>The hesitation timer: a computer character grumbles after AngerTime seconds without a card.</summary>
+    /// <summary>The pass button's frame check, then the hesitation timer: a computer character grumbles after AngerTime seconds without a card.</summary>
     protected override void Update()
     {
+        // The model's turn moves on the moment a card is accepted; the button follows it, not the card's flight.
+        CheckPassTrex();
         if (isDealing) return;
         if (World.time - lastPlayTime > AngerTime)
         {
