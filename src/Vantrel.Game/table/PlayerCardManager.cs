@@ -16,7 +16,7 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     public float _moveDuration = 0.5f;
     public Ease _moveEase = Ease.Linear;
     public Animator? animator;
-    public bool isPlaying = true;
+    public bool isPlaying;
     public bool goMove;
     public CardTurnOverTrans CardTurnOver = null!;
     public Color dimmed = new(0.5f, 0.5f, 0.55f, 1f);

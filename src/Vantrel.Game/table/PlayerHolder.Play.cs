@@ -122,5 +122,7 @@ public sealed partial class PlayerHolder
     {
         cardDeck.removeCardFromDeck(cardObject.card);
         playerCardManagers.Remove(cardObject);
+        // In Trix the seat's figure is its cards left: it counts the card the moment it leaves the hand.
+        if (KingdomManager.Of(this)?.currentKingdomType == KingdomManager.KingdomType.Trix) setTrixScore();
     }
 }

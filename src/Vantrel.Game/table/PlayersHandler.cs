@@ -32,6 +32,7 @@ public sealed class PlayersHandler : Component
     {
         if (players[index] is null) CollectSeats();
         turnStarted = false;
+        _arrivalWaiting = false;
         int serial = ++_turnSerial;
         activePlayerIndex = index;
         activePlayer = players[index];
@@ -48,12 +49,29 @@ public sealed class PlayersHandler : Component
             OnIndicatorArrived();
     }
 
+    bool _arrivalWaiting;
+
+    /// <summary>The table waits while a dialog is up (the board opened mid-deal): nobody's turn begins behind it.</summary>
+    static bool TableHeld => GameManager.Instance?.IsDialogShowen ?? false;
+
     void OnIndicatorArrived()
     {
-        var table = TableManager.Instance;
-        bool dealing = table?.isDealing ?? true;
-        Log.i("isDealing=>", dealing);
-        if (!dealing) DeterminePlaying();
+        if (TableHeld)
+        {
+            _arrivalWaiting = true;
+            return;
+        }
+        _arrivalWaiting = false;
+        // A turn begins only in play: not while dealing, choosing a contract or between deals.
+        var kingdoms = KingdomManager.Of(this);
+        bool playing = kingdoms is null ? !(TableManager.Instance?.isDealing ?? true) : kingdoms.phase == TablePhase.Playing;
+        Log.i("turn begins=>", playing);
+        if (playing) DeterminePlaying();
+    }
+
+    protected override void Update()
+    {
+        if (_arrivalWaiting && !TableHeld) OnIndicatorArrived();
     }
 
     public void setTurnPlayer(int index) => setActivPlayer(index);

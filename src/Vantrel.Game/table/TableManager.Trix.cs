@@ -124,6 +124,7 @@ public sealed partial class TableManager
             }
         }
         CheckPassTrex();
+        active?.gameObject.GetComponentInChildren<PassMark>()?.Show();
         RaisePassed();
         SoundManager.Instance?.PlaySound(SoundManager.Sound.BoxPlain);
         // The passing seat's cards must not stay playable while the turn travels on.
