@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vantrel.Trix;
+using Card = Vantrel.Trix.Card;
 
 namespace Vantrel.Bench;
 

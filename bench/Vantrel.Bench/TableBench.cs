@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Vantrel.Engine;
 using Vantrel.Game;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Bench;
 

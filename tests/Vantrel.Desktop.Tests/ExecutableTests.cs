@@ -73,6 +73,22 @@ public sealed class ExecutableTests
     [InlineData("simulate", "--games", "many")]
     [InlineData("simulate", "--games", "2", "--mode", "solo")]
     [InlineData("simulate", "--games", "2", "--record", "/no/such/folder/r.jsonl")]
+    [InlineData("simulate", "--speed", "1e30")]
+    [InlineData("--speed", "6")]
+    [InlineData("simulate", "--screenshot", "/tmp/x.png")]
+    [InlineData("simulate", "--size", "800x600")]
+    [InlineData("simulate", "--autoplay")]
+    [InlineData("gallery", "--autoplay")]
+    [InlineData("gallery", "--record", "/tmp/r.jsonl")]
+    [InlineData("--record", "/proc/x")]
+    [InlineData("simulate", "--record", "/proc/x")]
+    [InlineData("--record", "/dev/zero")]
+    [InlineData("--screenshot", "/tmp/x.jpg")]
+    [InlineData("--screenshot", "/dev/null")]
+    [InlineData("simulate", "--seats", "superhard,ease,ease")]
+    [InlineData("simulate", "--seats", "expert,ease,ease,ease")]
+    [InlineData("simulate", "--seats", "1,ease,ease,ease")]
+    [InlineData("simulate", "--jobs", "0")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {
         var r = VantrelProcess.Run(null, Timeout, args);
@@ -91,7 +107,7 @@ public sealed class ExecutableTests
             var r = VantrelProcess.Run(null, Timeout, "simulate", "--games", "2", "--mode", "complex", "--seed", "3", "--record", record);
             Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
             Assert.Contains("games: 2", r.Stdout);
-            Assert.Contains("wins per seat", r.Stdout);
+            Assert.Contains("win rate", r.Stdout);
             var lines = File.ReadAllLines(record);
             // Per game: the header, 8 deals in the Complex mode, the end.
             Assert.Equal(2 * (1 + 8 + 1), lines.Length);
@@ -99,6 +115,29 @@ public sealed class ExecutableTests
             Assert.StartsWith("{\"type\":\"end\"", lines[^1]);
         }
         finally { File.Delete(record); }
+    }
+
+    [Fact]
+    public void Simulate_with_a_level_per_seat_records_the_same_games_with_any_number_of_jobs()
+    {
+        var records = new List<string[]>();
+        foreach (var jobs in new[] { "1", "3" })
+        {
+            string record = Path.Combine(Path.GetTempPath(), $"vantrel-sim-{Guid.NewGuid():N}.jsonl");
+            try
+            {
+                var r = VantrelProcess.Run(null, Timeout, "simulate", "--games", "3", "--mode", "complex", "--seed", "8",
+                    "--seats", "hard,ease,superhard,ease", "--jobs", jobs, "--record", record);
+                Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+                Assert.Contains("seat 2 superhard", r.Stdout);
+                Assert.Contains("superhard ms per move: mean", r.Stdout);
+                records.Add(File.ReadAllLines(record));
+            }
+            finally { File.Delete(record); }
+        }
+        Assert.Contains("\"levels\":[\"hard\",\"ease\",\"superhard\",\"ease\"]", records[0][0]);
+        Assert.Equal(3 * (1 + 8 + 1), records[0].Length);
+        Assert.Equal(records[0], records[1]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vantrel.Engine;
 
 namespace Vantrel.Desktop;
 
@@ -23,45 +24,21 @@ public static unsafe class ScreenCapture
             if (data == null || size <= 0) return "could not encode the screenshot as PNG";
             try
             {
-                var bytes = new ReadOnlySpan<byte>(data, size);
-                var full = Path.GetFullPath(path);
-                var temp = full + ".tmp" + Environment.ProcessId;
-                File.WriteAllBytes(temp, bytes.ToArray());
-                File.Move(temp, full, true);
-                return null;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return $"cannot write screenshot {path}: {e.Message}";
+                return SafeFile.Write(path, new ReadOnlySpan<byte>(data, size)) is { } problem
+                    ? $"cannot write screenshot {path}: {problem}"
+                    : null;
             }
             finally { Raylib.MemFree(data); }
         }
         finally { Raylib.UnloadImage(image); }
     }
 
-    /// <summary>Whether a file can be created at <paramref name="path"/>; an error line when not.</summary>
+    /// <summary>Whether a PNG can be written at <paramref name="path"/>; an error line when not.</summary>
     public static string? CheckWritable(string path)
     {
-        string full;
-        try { full = Path.GetFullPath(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return $"bad screenshot path {path}: {e.Message}";
-        }
-        if (Directory.Exists(full)) return $"screenshot path {path} is a folder";
-        var dir = Path.GetDirectoryName(full);
-        if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir)) return $"screenshot folder does not exist: {dir}";
-        var probe = Path.Combine(dir, $".vantrel-probe-{Environment.ProcessId}");
-        try
-        {
-            using (File.Create(probe, 1, FileOptions.DeleteOnClose)) { }
-            if (File.Exists(full) && File.GetAttributes(full).HasFlag(FileAttributes.ReadOnly))
-                return $"screenshot file {path} is read-only";
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"cannot write to screenshot folder {dir}";
-        }
+        var extension = Path.GetExtension(path);
+        if (extension.Length > 0 && !extension.Equals(".png", StringComparison.OrdinalIgnoreCase))
+            return $"screenshots are PNG files; name it .png, not {extension}";
+        return SafeFile.CheckWritable(path) is { } problem ? $"cannot write {path}: {problem}" : null;
     }
 }

@@ -5,7 +5,7 @@ namespace Vantrel.Desktop;
 
 /// <summary>
 /// What sharing needs of the window: its picture as a PNG file and the clipboard. The game composes these into
-/// its share service (Vantrel.Game.FileShareService).
+/// its share service (Vantrel.Game.App.Share.FileShareService).
 /// </summary>
 public sealed class DesktopShare
 {

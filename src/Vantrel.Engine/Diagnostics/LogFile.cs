@@ -6,52 +6,56 @@ namespace Vantrel.Engine;
 public sealed class LogFile : IDisposable
 {
     readonly long _maxBytes;
-    StreamWriter? _writer;
-    long _size;
+    AppendFile? _file;
 
-    LogFile(string path, long maxBytes)
+    LogFile(string path, long maxBytes, AppendFile file)
     {
         FilePath = path;
         _maxBytes = maxBytes;
+        _file = file;
     }
 
     public string FilePath { get; }
     public string OldFilePath => FilePath + ".1";
 
-    /// <summary>Opens the file for appending; throws on any I/O failure (the caller reports it).</summary>
-    public static LogFile Open(string folder, string fileName, long maxBytes)
+    /// <summary>Opens the file for appending; null with the problem when it cannot be used.</summary>
+    public static LogFile? Open(string folder, string fileName, long maxBytes, out string? problem)
     {
-        Directory.CreateDirectory(folder);
-        var file = new LogFile(Path.Combine(folder, fileName), maxBytes);
-        if (File.Exists(file.FilePath) && new FileInfo(file.FilePath).Length >= maxBytes) file.RotateClosed();
-        file.OpenWriter();
-        return file;
+        if (!SafeFile.TryFullPath(Path.Combine(folder, fileName), out var path, out problem)) return null;
+        if (SafeFile.KindOf(path) == FileKind.Regular && new FileInfo(path).Length >= maxBytes && !Rotate(path, out problem)) return null;
+        var file = AppendFile.Open(path, out problem);
+        return file is null ? null : new LogFile(path, maxBytes, file);
     }
 
-    void OpenWriter()
+    static bool Rotate(string path, out string? problem)
     {
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        _size = stream.Length;
-        _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        problem = null;
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (SafeFile.IsFileProblem(e))
+        {
+            problem = e.Message;
+            return false;
+        }
     }
 
-    void RotateClosed() => File.Move(FilePath, OldFilePath, overwrite: true);
-
-    public void Append(string line)
+    /// <summary>Adds one line; false with the problem when it could not be written (nothing half-written stays).</summary>
+    public bool Append(string line, out string? problem)
     {
-        if (_writer is null) return;
-        _writer.WriteLine(line);
-        _size += Encoding.UTF8.GetByteCount(line) + 1;
-        if (_size < _maxBytes) return;
-        _writer.Dispose();
-        _writer = null;
-        RotateClosed();
-        OpenWriter();
+        problem = "the log file is closed";
+        if (_file is null || !_file.Append(Encoding.UTF8.GetBytes(line + "\n"), out problem)) return false;
+        if (_file.Length < _maxBytes) return true;
+        _file.Dispose();
+        _file = Rotate(FilePath, out problem) ? AppendFile.Open(FilePath, out problem) : null;
+        return _file is not null;
     }
 
     public void Dispose()
     {
-        _writer?.Dispose();
-        _writer = null;
+        _file?.Dispose();
+        _file = null;
     }
 }

@@ -16,6 +16,7 @@ public static class PlatformLog
     static readonly object Gate = new();
     static readonly AsyncLocal<LogCapture?> CurrentCapture = new();
     static LogFile? _file;
+    static bool _fileFailed;
 
     /// <summary>Sees every line, captured or not (the window may show them, tests may count them).</summary>
     public static event Action<LogLine>? Sink;
@@ -49,18 +50,18 @@ public static class PlatformLog
         lock (Gate)
         {
             if (WriteToStandardError && level >= StandardErrorLevel) Console.Error.WriteLine(ForTerminal(line));
-            if (_file is null) return;
-            try
-            {
-                _file.Append(ForFile(line));
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"vantrel: warning: log file {_file.FilePath} stopped working ({ex.Message}); logging to standard error only");
-                _file.Dispose();
-                _file = null;
-            }
+            if (_file is null || _file.Append(ForFile(line), out var problem)) return;
+            FallBackToTerminal($"log file {_file.FilePath} stopped working ({problem}); logging to the terminal only");
         }
+    }
+
+    // Said once, however many lines follow; the terminal keeps showing what it showed (warnings and errors in the window).
+    static void FallBackToTerminal(string message)
+    {
+        _file?.Dispose();
+        _file = null;
+        if (!_fileFailed && WriteToStandardError) Console.Error.WriteLine("vantrel: warning: " + message);
+        _fileFailed = true;
     }
 
     /// <summary>$XDG_STATE_HOME/vantrel, or ~/.local/state/vantrel.</summary>
@@ -74,17 +75,11 @@ public static class PlatformLog
         lock (Gate)
         {
             _file?.Dispose();
-            _file = null;
-            try
-            {
-                _file = LogFile.Open(folder, FileName, maxBytes);
-                return true;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Console.Error.WriteLine($"vantrel: warning: cannot open log file in {folder} ({ex.Message}); logging to standard error only");
-                return false;
-            }
+            _file = LogFile.Open(folder, FileName, maxBytes, out var problem);
+            _fileFailed = false;
+            if (_file is not null) return true;
+            FallBackToTerminal($"cannot open log file in {folder} ({problem}); logging to the terminal only");
+            return false;
         }
     }
 
@@ -94,6 +89,7 @@ public static class PlatformLog
         {
             _file?.Dispose();
             _file = null;
+            _fileFailed = false;
         }
     }
 

@@ -33,16 +33,10 @@ public static class PngEncoder
         return output.ToArray();
     }
 
-    /// <summary>Writes the file whole or not at all (temporary file, then rename); IO failures reach the caller.</summary>
+    /// <summary>Writes the file whole or not at all (temporary file, then rename); a failure reaches the caller as an IOException.</summary>
     public static void Save(Texture2D texture, string path)
     {
-        var bytes = Encode(texture);
-        var full = System.IO.Path.GetFullPath(path);
-        var folder = System.IO.Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temporary = full + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, full, overwrite: true);
+        if (SafeFile.Write(path, Encode(texture)) is { } problem) throw new IOException($"cannot write {path}: {problem}");
     }
 
     // Each row takes the filter that leaves the smallest sum of residuals, the usual cheap heuristic.

@@ -7,7 +7,8 @@ namespace Vantrel.Engine;
 /// <summary>
 /// Persistent settings: text, whole-number and decimal values by key, kept in prefs.json.
 /// Every change is written at once (atomically: a temporary file, then a rename), so nothing is lost on a crash.
-/// A file that cannot be read is set aside as prefs.json.bad; a folder that cannot be written leaves the
+/// A file that cannot be read is set aside as prefs.json.bad (then .bad.1, .bad.2: an older copy is never
+/// overwritten), and a value of the wrong kind is kept in such a copy; a folder that cannot be written leaves the
 /// settings in memory for the run. Each of these gives one warning line and the game goes on.
 /// </summary>
 public sealed class Prefs
@@ -15,11 +16,16 @@ public sealed class Prefs
     public const string FileName = "prefs.json";
     public const string BadSuffix = ".bad";
 
+    /// <summary>Settings are a few hundred bytes; anything this large is not ours.</summary>
+    public const int MaxFileBytes = 256 * 1024;
+
     readonly object _gate = new();
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     bool _dirty;
     bool _writeWarned;
     bool _writesBlocked;
+    readonly HashSet<string> _wrongTypeKeys = new(StringComparer.Ordinal);
+    string? _copyKept;
 
     /// <summary>Settings kept in <paramref name="folder"/>; with null, in memory only.</summary>
     public Prefs(string? folder)
@@ -60,12 +66,24 @@ public sealed class Prefs
 
     public string GetString(string key, string defaultValue = "")
     {
-        lock (_gate) return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        lock (_gate)
+        {
+            if (!_values.TryGetValue(key, out var v)) return defaultValue;
+            if (v is string s) return s;
+            WrongType(key, v, "text");
+            return defaultValue;
+        }
     }
 
     public int GetInt(string key, int defaultValue = 0)
     {
-        lock (_gate) return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+        lock (_gate)
+        {
+            if (!_values.TryGetValue(key, out var v)) return defaultValue;
+            if (v is int i) return i;
+            WrongType(key, v, "a whole number");
+            return defaultValue;
+        }
     }
 
     /// <summary>A decimal value; a whole number stored under the key reads as that number.</summary>
@@ -74,7 +92,10 @@ public sealed class Prefs
         lock (_gate)
         {
             if (!_values.TryGetValue(key, out var v)) return defaultValue;
-            return v switch { float f => f, int i => i, _ => defaultValue };
+            if (v is float f) return f;
+            if (v is int i) return i;
+            WrongType(key, v, "a number");
+            return defaultValue;
         }
     }
 
@@ -142,23 +163,35 @@ public sealed class Prefs
     void Load()
     {
         string path = FilePath!;
+        var bytes = SafeFile.ReadAll(path, out var problem, MaxFileBytes);
+        if (bytes is null)
+        {
+            if (problem is not null) SetAside(path, problem);
+            return;
+        }
         string text;
         try
         {
-            if (!File.Exists(path)) return;
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException)
         {
-            SetAside(path, ex.Message);
+            SetAside(path, "not UTF-8 text");
             return;
         }
-        if (!TryParse(text, _values, out string problem)) SetAside(path, problem);
+        if (!TryParse(text, _values, out problem, out var dropped))
+        {
+            SetAside(path, problem);
+            return;
+        }
+        if (dropped.Count > 0)
+            KeepCopy($"{string.Join(", ", dropped.Select(k => $"\"{k}\""))} could not be read (not text or a number); using the defaults");
     }
 
-    static bool TryParse(string text, Dictionary<string, object> into, out string problem)
+    static bool TryParse(string text, Dictionary<string, object> into, out string problem, out List<string> dropped)
     {
         problem = "";
+        dropped = new List<string>();
         try
         {
             using var doc = JsonDocument.Parse(text);
@@ -171,6 +204,7 @@ public sealed class Prefs
             {
                 object? value = ReadValue(p.Value);
                 if (value is not null) into[p.Name] = value;
+                else dropped.Add(p.Name);
             }
             return true;
         }
@@ -180,6 +214,30 @@ public sealed class Prefs
             problem = "not valid JSON: " + ex.Message;
             return false;
         }
+    }
+
+    // A value the game asked for as another kind than the file holds: the default is used, and the file as it
+    // stands is copied aside first, so the player's own value is not lost when the setting is next changed.
+    void WrongType(string key, object value, string wanted)
+    {
+        if (!_wrongTypeKeys.Add(key) || FilePath is null) return;
+        string shown = value is float f ? FloatText(f) : value is string s ? $"\"{s}\"" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        KeepCopy($"\"{key}\" holds {shown}, not {wanted}; using the default");
+    }
+
+    void KeepCopy(string what)
+    {
+        string path = FilePath!;
+        if (_copyKept is null)
+        {
+            _copyKept = SafeFile.SetAside(path, BadSuffix, out var problem, copy: true);
+            if (_copyKept is null)
+            {
+                PlatformLog.Warning($"settings file {path}: {what} (a copy could not be kept: {problem})");
+                return;
+            }
+        }
+        PlatformLog.Warning($"settings file {path}: {what}; the file as it was is kept as {_copyKept}");
     }
 
     static object? ReadValue(JsonElement e)
@@ -200,59 +258,34 @@ public sealed class Prefs
 
     void SetAside(string path, string problem)
     {
-        string bad = path + BadSuffix;
-        try
+        // Numbered: an earlier bad file (perhaps the player's only copy of their settings) is never overwritten.
+        var bad = SafeFile.SetAside(path, BadSuffix, out var moveProblem);
+        if (bad is not null)
         {
-            File.Move(path, bad, overwrite: true);
             PlatformLog.Warning($"settings file {path} could not be read ({problem}); kept as {bad}, using defaults");
+            return;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Never overwrite a file we could neither read nor move: it may hold the player's settings.
-            _writesBlocked = true;
-            PlatformLog.Warning($"settings file {path} could not be read ({problem}) nor set aside ({ex.Message}); using defaults, changes kept in memory only");
-        }
+        // Never overwrite a file we could neither read nor move: it may hold the player's settings.
+        _writesBlocked = true;
+        PlatformLog.Warning($"settings file {path} could not be read ({problem}) nor set aside ({moveProblem}); using defaults, changes kept in memory only");
     }
 
     bool WriteLocked()
     {
         string? path = FilePath;
         if (path is null || _writesBlocked) return false;
-        string temp = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".tmp";
-        try
+        var problem = SafeFile.Write(path, Serialize());
+        if (problem is null)
         {
-            Directory.CreateDirectory(Folder!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
             _dirty = false;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (!_writeWarned)
         {
-            TryDelete(temp);
-            if (!_writeWarned)
-            {
-                _writeWarned = true;
-                PlatformLog.Warning($"cannot save settings in {Folder} ({ex.Message}); keeping them in memory for this run");
-            }
-            return false;
+            _writeWarned = true;
+            PlatformLog.Warning($"cannot save settings in {Folder} ({problem}); keeping them in memory for this run");
         }
-    }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Nothing to do: a stray temporary file is harmless and is replaced on the next write.
-        }
+        return false;
     }
 
     byte[] Serialize()

@@ -1,6 +1,6 @@
 using Vantrel.Trix;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>
 /// A card-choosing strategy for one contract, as the scene names it: a face over the model's strategy of that
@@ -19,7 +19,7 @@ public abstract class BaseAI
     protected abstract Contract Contract { get; }
 
     /// <summary>The card this seat plays now, at the game's difficulty; null when there is none.</summary>
-    public Game.Card? Play(PlayerHolder player)
+    public Cards.Card? Play(PlayerHolder player)
     {
         this.player = player;
         PreparePlay();
@@ -32,7 +32,7 @@ public abstract class BaseAI
         };
     }
 
-    public virtual Game.Card? PlayEase()
+    public virtual Cards.Card? PlayEase()
     {
         var hand = player!.cardDeck;
         var trick = new Trix.Card[Table.cardsOnTable.Count];
@@ -43,10 +43,11 @@ public abstract class BaseAI
         return hand.Find(choice);
     }
 
-    // The harder levels are never selected; they play as the easy level does.
-    public virtual Game.Card? PlayHard() => PlayEase();
+    // The table's computer seats play their level through the model game's players (ComputerLevels), which
+    // remember the deal; these faces keep no memory and answer with the easy rules at every level.
+    public virtual Cards.Card? PlayHard() => PlayEase();
 
-    public virtual Game.Card? PlaySuperHard() => PlayEase();
+    public virtual Cards.Card? PlaySuperHard() => PlayEase();
 
     public virtual void PreparePlay() { }
 

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>All four penalties at once: guard the King of Hearts first, then the Queens, then the Diamonds.</summary>
 public sealed class ComplexAi : BaseAI

@@ -1,6 +1,6 @@
-using KingdomType = Vantrel.Game.KingdomManager.KingdomType;
+using KingdomType = Vantrel.Game.Table.KingdomManager.KingdomType;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>How a computer kingdom owner picks its next contract: the model's choice, drawn from the game's stream.</summary>
 public static class ContractChoice

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>Answers every turn: plays the strategy's card for a computer seat, passes in Trix when there is none.</summary>
 public sealed class GameAIManager : Component
@@ -22,7 +22,18 @@ public sealed class GameAIManager : Component
     public bool autoPlay;
     public PlayerHolder? currentPlayer { get; private set; }
 
+    /// <summary>A searching seat's choice being worked out off the frame thread, and what to do with it.</summary>
+    Task? _thinking;
+    Action? _thought;
+
     protected override void Awake() => Instance = this;
+
+    /// <summary>The driver of this world's table: the shared one when it belongs here, else the one found in the world.</summary>
+    public static GameAIManager? Of(World world)
+    {
+        var driver = Instance;
+        return driver is not null && driver.Exists() && driver.World == world ? driver : world.FindObjectOfType<GameAIManager>();
+    }
 
     protected override void Start()
     {
@@ -70,10 +81,54 @@ public sealed class GameAIManager : Component
         var game = kingdoms.Game;
         if (game.State.Phase != Trix.Phase.Playing || game.State.Turn != seat.SeatIndex) return;
 
-        var type = kingdoms.currentKingdomType;
         bool byComputer = !seat.isMainPlayer || autoPlay;
+        if (byComputer && game.Players[seat.SeatIndex] is Trix.Players.SuperHardComputer searcher)
+        {
+            int turn = seat.SeatIndex, move = game.State.Pile.Count;
+            ThinkThen(searcher.Prepare(game.View(turn)), card =>
+            {
+                // A choice for a turn that is no longer the table's (a new game, a reload) is dropped.
+                var state = kingdoms.Game.State;
+                if (state.Phase == Trix.Phase.Playing && state.Turn == turn && state.Pile.Count == move && playersHandler?.activePlayer == seat)
+                    Answer(seat, kingdoms, card, byComputer);
+            }, () => Trix.EasePlayer.ChooseCard(kingdoms.Game.View(turn)));
+            return;
+        }
         // The human's own turn asks no computer player; it only needs to know whether anything can be laid.
-        var choice = byComputer ? game.ComputerCard() : FirstLegal(game.State, seat.SeatIndex);
+        Answer(seat, kingdoms, byComputer ? game.ComputerCard() : FirstLegal(game.State, seat.SeatIndex), byComputer);
+    }
+
+    /// <summary>
+    /// Runs a search on a worker, so the frames go on while it thinks, and hands its answer to
+    /// <paramref name="then"/> on the frame thread at the first frame after it is done. A search that fails
+    /// is logged and <paramref name="fallback"/> answers instead.
+    /// </summary>
+    public void ThinkThen<T>(Func<T> think, Action<T> then, Func<T> fallback)
+    {
+        var task = Task.Run(think);
+        _thinking = task;
+        _thought = () =>
+        {
+            if (task.IsFaulted) Log.e("GameAIManager", "the search failed: " + task.Exception?.GetBaseException().Message);
+            then(task.IsFaulted ? fallback() : task.Result);
+        };
+    }
+
+    protected override void Update()
+    {
+        if (_thinking is not { IsCompleted: true }) return;
+        var thought = _thought;
+        _thinking = null;
+        _thought = null;
+        thought?.Invoke();
+    }
+
+    void Answer(PlayerHolder seat, KingdomManager kingdoms, Trix.Card choice, bool byComputer)
+    {
+        var game = kingdoms.Game;
+        var tableManager = this.tableManager;
+        if (tableManager is null) return;
+        var type = kingdoms.currentKingdomType;
         var card = choice.IsCard ? kingdoms.cardsDistirbuter.CardOf(choice) : null;
         Log.i("currentPlayer play " + seat.player?.CharName + " " + card?.cardName);
         if (type == KingdomManager.KingdomType.Trix)

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>Avoid taking the King of Hearts: shed it when void, keep it under a higher Heart.</summary>
 public sealed class KingOfHeartsAI : BaseAI
@@ -10,7 +10,7 @@ public sealed class KingOfHeartsAI : BaseAI
     protected override Trix.Contract Contract => Trix.Contract.KingOfHearts;
 
     /// <summary>Among own Hearts: the highest one below the King while the King or Ace would otherwise go.</summary>
-    public Game.Card? getKingNext(List<Game.Card> playableCards)
+    public Cards.Card? getKingNext(List<Cards.Card> playableCards)
     {
         ulong bits = 0;
         foreach (var card in playableCards) bits |= 1UL << card.Value.Code;

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>Avoid tricks: lead low, stay under the trick's highest card, dump the highest card when void.</summary>
 public sealed class LtooshAI : BaseAI

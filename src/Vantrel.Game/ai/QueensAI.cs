@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.AI;
 
 /// <summary>The Queens strategy; it falls back on the Ltoosh strategy when it has no card of its own.</summary>
 public sealed class QueensAI : BaseAI

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App;
 
 /// <summary>
 /// A look at all the pictures: a felt table, the 52 faces in four rows of 13 at the size cards have

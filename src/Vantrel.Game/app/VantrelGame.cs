@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App;
 
 /// <summary>Composition of the game on a world: scenes, pictures, sounds and settings.</summary>
 public static class VantrelGame
@@ -72,7 +72,7 @@ public static class VantrelGame
         // The menu comes right before the table: the transitions step between neighbours.
         world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag));
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
-        world.AddScene(GalleryScene, Vantrel.Game.GalleryScene.Build);
+        world.AddScene(GalleryScene, Vantrel.Game.App.GalleryScene.Build);
     }
 
     /// <summary>Configures and shows the first scene.</summary>

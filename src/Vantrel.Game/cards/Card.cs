@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 /// <summary>One playing card. Built once per table scene and shared by reference; never changed afterwards.</summary>
 public sealed class Card : IComparable<Card>, IEquatable<Card>

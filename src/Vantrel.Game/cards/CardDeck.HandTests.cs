@@ -1,6 +1,6 @@
 using Vantrel.Trix;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 // How a computer kingdom owner judges its hand for each contract: the model's hand tests.
 public sealed partial class CardDeck

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 public sealed partial class CardDeck
 {

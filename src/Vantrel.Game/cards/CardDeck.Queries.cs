@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 // Read-only questions about a hand; where the model asks the same question, its answer is given.
 // Suits are walked in map order (Clover, Diamond, Heart, Spade); lowest and highest walk the display order.

@@ -1,10 +1,13 @@
-namespace Vantrel.Game;
+using Vantrel.Engine;
+
+namespace Vantrel.Game.Cards;
 
 /// <summary>A hand, or the table's pile of played cards: cards kept per suit, each suit ascending.</summary>
 public sealed partial class CardDeck
 {
-    /// <summary>The seat that owns the hand; empty for the table's pile.</summary>
-    public PlayerHolder? player;
+    /// <summary>The seat (a PlayerHolder) that owns the hand; empty for the table's pile. Typed as a
+    /// component so that cards need not know the table.</summary>
+    public Component? player { get; }
     public readonly Dictionary<string, List<Card>> cards = new();
 
     /// <summary>Display order: Clover, Heart, Spade, Diamond, so black and red alternate. Refilled in place.</summary>
@@ -16,7 +19,7 @@ public sealed partial class CardDeck
 
     public CardDeck() : this(null) { }
 
-    public CardDeck(PlayerHolder? player)
+    public CardDeck(Component? player)
     {
         this.player = player;
         Init();

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 /// <summary>Card values and names the rules and the score rules refer to.</summary>
 public static class CardsHelper

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 /// <summary>One suit: its name and, once asked for, its cards built from the pictures of its resource folder.</summary>
 public sealed partial class Kingdom

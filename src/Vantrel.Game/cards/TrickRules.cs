@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 /// <summary>Which cards may be played in a trick contract: the model's follow-suit rule, on a scene hand.</summary>
 public static class TrickRules

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Cards;
 
 /// <summary>What the Trix layout accepts next, read from the table's pile of played cards by the model's layout rule.</summary>
 public static class TrixRules

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>Cells on a horizontal ring seen from the front, with a gap at its back; always wraps.</summary>
 public sealed class CarouselFlowLayout : CollectionViewLayout

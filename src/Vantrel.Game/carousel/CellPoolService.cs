@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>
 /// Keeps every cell ever made, per template, and hands out idle ones. Lives for the whole run; cells that were

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>A carousel cell showing one character: portrait and name; tapping it starts the game with that character.</summary>
 public sealed class CharCell : iCollectionViewCell

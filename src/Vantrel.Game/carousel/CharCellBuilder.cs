@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>Builds the character cell: a dark card with a gold rim, the portrait and the name; registered as the "CharCell" template.</summary>
 public static class CharCellBuilder

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>Feeds the characters of the settings into the character screen's collection view.</summary>
 public sealed class CharSelector : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>A centre card facing the viewer; the side cards turned about the vertical axis and stacked close together.</summary>
 public class CoverFlowLayout : CollectionViewLayout

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>Every cell at one point: the front cell covers the rest.</summary>
 public sealed class DepthFlowLayout : CoverFlowLayout

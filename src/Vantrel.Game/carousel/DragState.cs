@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>Where a drag of the collection view stands.</summary>
 public enum DragState

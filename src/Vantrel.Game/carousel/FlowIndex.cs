@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>The index arithmetic the view and its layouts share: rounding halves to even, wrapping and clamping.</summary>
 public static class FlowIndex

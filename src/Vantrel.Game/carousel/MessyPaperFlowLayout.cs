@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>A centre sheet with untidy piles to its left and right; the mess is the same at every run.</summary>
 public sealed class MessyPaperFlowLayout : CollectionViewLayout

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>
 /// A browsable strip of data items: a fractional current index moved by mouse drags, the arrow keys and the wheel,

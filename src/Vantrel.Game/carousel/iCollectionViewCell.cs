@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Carousel;
 
 /// <summary>
 /// A pooled cell of the collection view. A release over the same cell the press began on is a tap, unless the

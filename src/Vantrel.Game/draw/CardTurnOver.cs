@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Draw;
 
 /// <summary>Turns a user-interface card over in place, by the same turn-over as a card on the table.</summary>
 public sealed class CardTurnOver : Component

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Draw;
 
 /// <summary>
 /// The dealer draw's panel: a row of four face-down cards shown when the mode is chosen; the tapped card's
@@ -80,12 +80,5 @@ public sealed class DealerDraw : Component
         this.PostDelay(ResultPause * GamePace.Factor, () => slide.SlideOut());
     }
 
-    GameAIManager? Driver
-    {
-        get
-        {
-            var driver = GameAIManager.Instance;
-            return driver is not null && driver.Exists() && driver.World == World ? driver : World.FindObjectOfType<GameAIManager>();
-        }
-    }
+    GameAIManager? Driver => GameAIManager.Of(World);
 }

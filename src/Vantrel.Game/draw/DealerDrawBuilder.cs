@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Draw;
 
 /// <summary>Builds the dealer draw: a panel on its own canvas with a line of text and four face-down cards.</summary>
 public static class DealerDrawBuilder

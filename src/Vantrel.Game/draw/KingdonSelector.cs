@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Draw;
 
 /// <summary>
 /// "Kingdom selector", named as given: one face-down card of the dealer draw. The human taps one: every card turns up showing a random card

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Draw;
 
 /// <summary>
 /// Shows a user-interface face's turn as foreshortening: the canvas draws no rotation, so the face is

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>Widens a speech bubble's panel to its line when the bubble is shown.</summary>
 public sealed class BubbleFit : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The pick-up animation: while the card's "IsDrag" flag is set it grows a little and draws above everything.</summary>
 public sealed class CardLift : Component

@@ -1,7 +1,7 @@
 using Vantrel.Engine;
-using KingdomType = Vantrel.Game.KingdomManager.KingdomType;
+using KingdomType = Vantrel.Game.Table.KingdomManager.KingdomType;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The dialogs' and banner's pictures, painted once and shared by every table scene.</summary>
 public sealed class DialogsArt
@@ -18,11 +18,11 @@ public sealed class DialogsArt
 
     static readonly Lazy<DialogsArt> Shared = new(() => new DialogsArt
     {
-        ModePanel = UiArt.Panel(DialogsLayout.Px(DialogsLayout.ModePanel.X), DialogsLayout.Px(DialogsLayout.ModePanel.Y), 30),
-        KingdomsPanel = UiArt.Panel(DialogsLayout.Px(DialogsLayout.KingdomsPanel.X), DialogsLayout.Px(DialogsLayout.KingdomsPanel.Y), 30),
-        ComplexPanel = UiArt.Panel(DialogsLayout.Px(DialogsLayout.ComplexPanel.X), DialogsLayout.Px(DialogsLayout.ComplexPanel.Y), 30),
-        BannerPanel = UiArt.Panel(DialogsLayout.Px(DialogsLayout.Banner.X), DialogsLayout.Px(DialogsLayout.Banner.Y), 20),
-        PlayedTag = UiArt.Panel(150, 44, 16),
+        ModePanel = Panel(DialogsLayout.ModePanel, 30),
+        KingdomsPanel = Panel(DialogsLayout.KingdomsPanel, 30),
+        ComplexPanel = Panel(DialogsLayout.ComplexPanel, 30),
+        BannerPanel = Panel(DialogsLayout.Banner, 20),
+        PlayedTag = DialogArt.PanelOf(150, 44, 16),
         ModeButton = Faces(DialogsLayout.ModeButton),
         Tile = Faces(DialogsLayout.Tile),
         Contracts = Enum.GetValues<KingdomType>().Where(k => k != KingdomType.None)
@@ -36,11 +36,11 @@ public sealed class DialogsArt
 
     public static DialogsArt Current => Shared.Value;
 
-    /// <summary>Normal, hover and pressed faces of a button of that size in world units.</summary>
-    static Sprite[] Faces(System.Numerics.Vector2 size) =>
-    [
-        UiArt.Button(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold, ButtonLook.Normal),
-        UiArt.Button(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold, ButtonLook.Hover),
-        UiArt.Button(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold, ButtonLook.Pressed),
-    ];
+    /// <summary>A panel of that size in world units, from the canvas dialogs' painter.</summary>
+    static Sprite Panel(System.Numerics.Vector2 size, float radius)
+        => DialogArt.PanelOf(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), radius);
+
+    /// <summary>Normal, hover and pressed faces of a button of that size in world units, shared with the canvas dialogs.</summary>
+    static Sprite[] Faces(System.Numerics.Vector2 size)
+        => DialogArt.Faces(DialogsLayout.Px(size.X), DialogsLayout.Px(size.Y), ButtonColor.Gold);
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vantrel.Engine;
-using KingdomType = Vantrel.Game.KingdomManager.KingdomType;
-using GameType = Vantrel.Game.KingdomManager.GameType;
+using KingdomType = Vantrel.Game.Table.KingdomManager.KingdomType;
+using GameType = Vantrel.Game.Table.KingdomManager.GameType;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>Builds the table's dialogs controller, the mode dialog, the two contract dialogs and the contract banner.</summary>
 public static class DialogsBuilder

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The face of a dialog button: it brightens under the pointer, sinks while pressed, and dims when inert.</summary>
 public sealed class DialogsButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
@@ -65,7 +65,8 @@ public sealed class DialogsButton : Component, IPointerEnterHandler, IPointerExi
     void Refresh()
     {
         if (face is null) return;
-        var look = !interactable ? normal : _down && _over ? pressed : _over || _down ? hover : normal;
+        // Pressed shows only while the pointer stays on the button; dragged off, it shows the hover face.
+        var look = ButtonFace.Pick(normal, hover, pressed, interactable, _down && _over, _over || _down);
         if (look is not null) face.sprite = look;
         transform.localScale = System.Numerics.Vector3.One * (interactable && _down && _over ? 0.97f : 1f);
     }

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The characters the table can seat, and how a seat shows the one it is given.</summary>
 public static class DialogsCharacters

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>Sizes and places of the dialogs and the banner, in world units of the 1280 x 720 reference view.</summary>
 public static class DialogsLayout

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>A sliding dialog's state: its buttons answer only between its showing and its hiding.</summary>
 public sealed class DialogsPanel : Component

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vantrel.Engine;
-using KingdomType = Vantrel.Game.KingdomManager.KingdomType;
+using KingdomType = Vantrel.Game.Table.KingdomManager.KingdomType;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The six contract pictures, drawn on a dark medallion with a gold rim, for the banner and the dialog buttons.</summary>
 public static class DialogsPictures

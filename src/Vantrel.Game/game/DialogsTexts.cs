@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The dialogs' own lines from the texts file, shaped for display; a missing line reads as empty.</summary>
 public sealed class DialogsTexts

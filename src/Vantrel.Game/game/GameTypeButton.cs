@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>A button of the mode dialog: starts a game in its mode.</summary>
 public sealed class GameTypeButton : Component, IPointerClickHandler

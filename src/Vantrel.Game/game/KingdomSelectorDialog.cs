@@ -1,7 +1,7 @@
 using Vantrel.Engine;
-using KingdomType = Vantrel.Game.KingdomManager.KingdomType;
+using KingdomType = Vantrel.Game.Table.KingdomManager.KingdomType;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>A contract dialog: one button per contract of its mode, those already played dimmed and inert.</summary>
 public sealed class KingdomSelectorDialog : Component

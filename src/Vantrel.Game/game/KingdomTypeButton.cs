@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>A button of a contract dialog: installs its contract for the human owner.</summary>
 public sealed class KingdomTypeButton : Component, IPointerClickHandler

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>Who sits where: the human's character at seat 0, three others drawn for seats 1 to 3, none twice.</summary>
 public static class SeatCharacters

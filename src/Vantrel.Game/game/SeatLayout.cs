@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>Where one seat's pieces sit on the table, in world units of the 1280 x 720 reference view.</summary>
 public sealed record SeatLayout(

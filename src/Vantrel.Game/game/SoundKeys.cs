@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>Keyboard switches at the table: M for the music, S for the sound effects; both are remembered.</summary>
 public sealed class SoundKeys : Component

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The pictures the table scene shows, made by the game's own painters and sized for the table.</summary>
 public sealed class TablePictures

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>Builds the table scene: camera, felt, the table with its drop zones, the four seats, the turn indicator and the contract cycle.</summary>
 public static partial class TableSceneBuilder
@@ -70,7 +70,8 @@ public static partial class TableSceneBuilder
         ai.autoPlay = options.AutoPlay;
 
         DialogsBuilder.Create(root.transform, kingdoms, handler);
-        if (options.DealerDraw) kingdoms.dealerDraw = DealerDrawBuilder.Build(root.transform, pictures.CardBack);
+        var dealerDraw = options.DealerDraw ? DealerDrawBuilder.Build(root.transform, pictures.CardBack) : null;
+        kingdoms.screens = new KingdomScreens(kingdoms, dealerDraw);
 
         root.SetActive(true);
         handler.CollectSeats();

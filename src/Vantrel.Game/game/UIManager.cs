@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Game;
 
 /// <summary>The table's dialogs controller: seats the characters when the table opens and slides the selection dialogs.</summary>
 public sealed class UIManager : Component

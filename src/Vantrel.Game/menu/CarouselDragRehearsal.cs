@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>
 /// Benchmark hook: goes to the character screen and drags the carousel to and fro through the input queue, as a

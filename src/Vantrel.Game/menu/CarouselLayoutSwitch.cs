@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>The row of buttons that switches the carousel's layout; the active one is drawn gold.</summary>
 public sealed class CarouselLayoutSwitch : Component

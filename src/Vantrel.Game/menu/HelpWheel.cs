@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>Lays the help out before it first drops in; its scroll itself answers the wheel.</summary>
 public sealed class HelpWheel : Component

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>Hides a sliding panel while it waits off screen, so its contents are not drawn every frame; shows it as it starts to slide.</summary>
 public sealed class HideWhenParked : Component

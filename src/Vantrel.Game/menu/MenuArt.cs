@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>The menu's own small pictures: the round arrow buttons beside the carousel.</summary>
 public static class MenuArt

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>The settings panel's two choices kept on the device: the computer level and the pace; each press moves to the next value.</summary>
 public sealed class MenuChoices : Component

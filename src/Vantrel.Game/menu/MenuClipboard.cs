@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>The clipboard of each world: the window installs its own; without one, copying says it could not.</summary>
 public static class MenuClipboard

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>The help panel that drops in and leaves upward, and the music and sound toggles (a toggle that is on means muted).</summary>
 public sealed class MenuComponent : Component

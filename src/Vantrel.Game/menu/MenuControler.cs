@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>Opens and closes the slide-out settings panel through its animator's flag "open".</summary>
 public sealed class MenuControler : Component

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>A short line at the bottom of the menu that fades in, stays a moment and fades away.</summary>
 public sealed class MenuNotice : Component

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>The four places of the place screen: each is a table cloth of its own colour.</summary>
 public static class MenuPlaces

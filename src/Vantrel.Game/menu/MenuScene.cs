@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>What the menu scene's builder made, for the host and the tests to reach.</summary>
 public sealed record MenuScene(World World, MainMenuManager Manager, MenuComponent Menu, MenuControler Settings,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>
 /// Builds the menu scene: the camera and felt, the strip of three panels (main menu, places, characters) on one

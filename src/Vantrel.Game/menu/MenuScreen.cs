@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>Which of the menu's three panels is on screen (or on its way there).</summary>
 public enum MenuScreen

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>
 /// The one place where the menu starts the run's services (analytics and notifications): its builder calls this,

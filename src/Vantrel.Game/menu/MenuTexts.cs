@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>
 /// The menu's texts, from the "menu" section of the language's data file. Labels come shaped; longer texts stay

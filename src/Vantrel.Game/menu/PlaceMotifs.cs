@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>
 /// The small pictures of the four places: each place's cloth with a light silhouette of where it is laid:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>The place screen's pulse: each of the four places swells by a tenth and returns, one after another.</summary>
 public sealed class PlacesAnim : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>
 /// The settings panel's animation: slides in from the right edge when its animator's flag "open" turns on and

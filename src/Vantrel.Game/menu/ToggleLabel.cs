@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Menu;
 
 /// <summary>Writes a toggle's state into its label once the stored state has been read.</summary>
 public sealed class ToggleLabel : Component

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>One deal as the record keeps it, filled in as the deal is played.</summary>
 public sealed class DealRecord

@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>
 /// A game record file in JSON Lines: one object a line, appended, each line flushed as it is written, so a crash
@@ -9,43 +10,41 @@ namespace Vantrel.Game;
 /// </summary>
 public sealed class GameRecordWriter : IDisposable
 {
-    readonly Stream? _stream;
+    readonly AppendFile? _file;
+    readonly MemoryStream? _memory;
     readonly MemoryStream _line = new();
-    bool _failed;
 
     public string Path { get; }
 
-    GameRecordWriter(string path, Stream? stream)
+    /// <summary>Why writing stopped, once a line could not be written (the line is not left half-written).</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>Whether a failure is logged when it happens (the window); off when the caller reports <see cref="Problem"/> itself.</summary>
+    public bool LogFailure { get; set; } = true;
+
+    GameRecordWriter(string path, AppendFile? file, MemoryStream? memory)
     {
         Path = path;
-        _stream = stream;
+        _file = file;
+        _memory = memory;
     }
 
-    /// <summary>Opens the file for appending; null with <paramref name="problem"/> set when it cannot be written.</summary>
+    /// <summary>Opens the file for appending; null with <paramref name="problem"/> set when it cannot be written.
+    /// A file left ending in half a line gets a line break first, so every line stays one whole object.</summary>
     public static GameRecordWriter? Open(string path, out string? problem)
     {
-        problem = null;
-        try
-        {
-            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            return new GameRecordWriter(path, stream);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            problem = $"cannot write the record file {path}: {ex.Message}";
-            return null;
-        }
+        var file = AppendFile.Open(path, out var why);
+        problem = file is null ? $"cannot write the record file {path}: {why}" : null;
+        return file is null ? null : new GameRecordWriter(path, file, null);
     }
 
     /// <summary>A writer that keeps its lines in memory (tests).</summary>
-    public static GameRecordWriter InMemory(MemoryStream target) => new("(memory)", target);
+    public static GameRecordWriter InMemory(MemoryStream target) => new("(memory)", null, target);
 
     /// <summary>Writes one object as a line and flushes it to the file.</summary>
     public void WriteLine(Action<Utf8JsonWriter> write)
     {
-        if (_stream is null || _failed) return;
+        if (Problem is not null || (_file is null && _memory is null)) return;
         _line.SetLength(0);
         using (var json = new Utf8JsonWriter(_line, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
@@ -54,22 +53,30 @@ public sealed class GameRecordWriter : IDisposable
             json.WriteEndObject();
         }
         _line.WriteByte((byte)'\n');
-        try
-        {
-            _stream.Write(_line.GetBuffer(), 0, (int)_line.Length);
-            _stream.Flush();
-        }
-        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
-        {
-            _failed = true;
-            Log.e("record", $"writing {Path} failed: {ex.Message}; the rest of the game is not recorded");
-        }
+        Flush(_line.GetBuffer().AsSpan(0, (int)_line.Length));
     }
 
-    public void Dispose()
+    /// <summary>Appends lines written elsewhere (a game played on another thread) and flushes them, all or none.</summary>
+    public void Append(MemoryStream lines)
     {
-        if (_stream is FileStream) _stream.Dispose();
+        if (Problem is not null || (_file is null && _memory is null) || lines.Length == 0) return;
+        Flush(lines.GetBuffer().AsSpan(0, (int)lines.Length));
     }
+
+    void Flush(ReadOnlySpan<byte> bytes)
+    {
+        if (_memory is not null)
+        {
+            _memory.Write(bytes);
+            return;
+        }
+        if (_file!.Append(bytes, out var problem)) return;
+        Problem = $"writing the record file {Path} failed ({problem}); nothing more is recorded";
+        if (LogFailure) Log.e("record", Problem);
+    }
+
+    /// <summary>Closes the file; never writes (each line went out whole when it was made).</summary>
+    public void Dispose() => _file?.Dispose();
 
     /// <summary>The record's lines as text, for a writer made with <see cref="InMemory"/>.</summary>
     public static string[] Lines(MemoryStream target) =>

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>
 /// Records one table's game: hangs the record's observer on the table's model game, and takes it off when the
@@ -19,12 +19,18 @@ public sealed class GameRecorder : Component
         _ = table;
         var recorder = new GameObject("GameRecorder", kingdoms.transform).AddComponent<GameRecorder>();
         recorder._kingdoms = kingdoms;
-        recorder._observer = new RecordObserver(writer, kingdoms.Game.State, seed, () => Names(kingdoms.playersHandler));
+        recorder._observer = new RecordObserver(writer, kingdoms.Game.State, seed, () => Names(kingdoms.playersHandler), Levels(kingdoms.Game));
         kingdoms.Game.Subscribe(recorder._observer);
         return recorder;
     }
 
     static List<string> Names(PlayersHandler seats) => seats.players.Select(s => s?.player?.CharName ?? "").ToList();
+
+    /// <summary>Each seat's level as the record names it; the human's seat is "human" unless the computer plays it.</summary>
+    static List<string> Levels(Trix.TrixGame game) =>
+        game.Players.Select((p, seat) => seat == 0 && !(GameAIManager.Instance?.autoPlay ?? false)
+            ? "human"
+            : LevelName.Of(Trix.Players.ComputerLevels.LevelOf(p))).ToList();
 
     protected override void OnDestroy()
     {

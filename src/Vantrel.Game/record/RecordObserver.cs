@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vantrel.Trix;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Record;
 
 /// <summary>
 /// Writes a game's record from the model's events: a game line when the mode is chosen, a deal line as each
@@ -15,14 +15,17 @@ public sealed class RecordObserver : GameObserver
     readonly GameState _state;
     readonly Func<IReadOnlyList<string>> _players;
     readonly int? _seed;
+    readonly IReadOnlyList<string>? _levels;
     int _deals;
     DealRecord? _deal;
     int _contractDealer;
     readonly List<string>[] _hands = new List<string>[4];
 
     /// <param name="players">The characters' names at seats 0 to 3 as shown, asked for when the mode is chosen.</param>
-    public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players)
+    /// <param name="levels">Each seat's level ("ease", "hard", "superhard", "human"), written after the names.</param>
+    public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players, IReadOnlyList<string>? levels = null)
     {
+        _levels = levels;
         _writer = writer;
         _state = state;
         _seed = seed;
@@ -42,6 +45,12 @@ public sealed class RecordObserver : GameObserver
             w.WriteStartArray("players");
             for (int i = 0; i < 4; i++) w.WriteStringValue(LogicalText.Of(i < names.Count ? names[i] : ""));
             w.WriteEndArray();
+            if (_levels is not null)
+            {
+                w.WriteStartArray("levels");
+                foreach (var level in _levels) w.WriteStringValue(level);
+                w.WriteEndArray();
+            }
         });
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>Builds the last-trick view: four card slots, left to right in playing order, each with its player's name, who took it, and a close button.</summary>
 public static class LastTrickBuilder

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>The last-trick view: the four cards of the latest trick taken, in the order they were played.</summary>
 public sealed class LastPlayDialog : Component

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>The board's own pictures: the winner's gold cup with its glow, and the board button's list mark.</summary>
 public static class ScoreBoardArt

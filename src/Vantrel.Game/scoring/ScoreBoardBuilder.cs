@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>
 /// Builds the table scene's boards: the score board and its button at the table's top-left, the last-trick view
@@ -23,9 +23,6 @@ public static class ScoreBoardBuilder
 
     /// <summary>The objects made, for the code and tests that drive them.</summary>
     public sealed record Boards(ScoreDialog Score, LastPlayDialog LastTrick, MessageDialog Message, Button BoardButton);
-
-    /// <summary>Adds the boards to a built table scene.</summary>
-    public static Boards Build(TableScene scene) => Build(scene.World, scene.Seats);
 
     public static Boards Build(World world, PlayersHandler? seats, ScoreBoardTexts? texts = null)
     {
@@ -68,6 +65,8 @@ public static class ScoreBoardBuilder
         var title = DialogKit.Label(panel, "title", texts.Title, 42, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(560, 52));
         title.shadow = true;
+        var level = DialogKit.Label(panel, "level", "", 26, DialogArt.Cream, TextAlign.Right,
+            new Vector2(1, 1), new Vector2(-28, -20), new Vector2(330, 34));
         var winner = BuildWinner(panel);
 
         // Column headings: the seats' names and, at the right, the contract column.
@@ -134,6 +133,7 @@ public static class ScoreBoardBuilder
         dialog.shareText = texts.ShareText;
         dialog.actions = [main.gameObject, newGame.gameObject, home.gameObject, share.gameObject];
         dialog.title = title;
+        dialog.levelLine = level;
         dialog.reloadBtn = newGame.gameObject;
         dialog.texts = texts;
         canvas.gameObject.SetActive(true);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>The winner's cups: when the animator's "start" turns on they pop in, then swell gently while shown.</summary>
 public sealed class ScoreBoardCheer : Component

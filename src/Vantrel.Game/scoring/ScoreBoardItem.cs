@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>One contract row of the score board: the contract's name and the four seats' points.</summary>
 public sealed class ScoreItem : Component

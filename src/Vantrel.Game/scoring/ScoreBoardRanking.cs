@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>The end-of-game standings: the leader the board celebrates and the human's place.</summary>
 public static class ScoreBoardRanking

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>
 /// The board's scroll view: stacks the rows of its content from the top, clips them to the viewport, and scrolls

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Scoring;
 
 /// <summary>
 /// The score board: under each kingdom owner the contracts played with the four seats' points, and the totals.
@@ -39,6 +39,9 @@ public sealed class ScoreDialog : Component
     /// <summary>The board's heading: "results", then the final or the winner's words at the end.</summary>
     public UIText? title;
 
+    /// <summary>The level the computer seats play at, refreshed at every showing.</summary>
+    public UIText? levelLine;
+
     /// <summary>The human's place and whether the human leads, as the latest <see cref="Show"/> found them.</summary>
     public int rank { get; private set; }
     public bool isWinner { get; private set; }
@@ -50,11 +53,18 @@ public sealed class ScoreDialog : Component
 
     SlidingPanel Panel => GetComponent<SlidingPanel>()!;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        AdCover.Register(World, IsUp);
+    }
+
+    bool IsUp() => this.Exists() && isShown;
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        AdCover.Unregister(World, IsUp);
     }
 
     protected override void Start()
@@ -69,6 +79,7 @@ public sealed class ScoreDialog : Component
     public void Show(Action? call)
     {
         callback = call;
+        if (levelLine is not null) levelLine.text = texts.LevelLine(GameAssets.Instance?.difficulty ?? GameDifficulty.Ease);
         animateActions();
         var leader = implementView();
         var me = HumanCharacter();

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services;
 
 /// <summary>
 /// The advert provider and the notification service of each world. The window installs the desktop ones;

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services;
 
 /// <summary>
 /// Puts the service objects into the scenes as they load: the analytics and notification start-up into the
@@ -27,6 +27,7 @@ public static class SceneServices
         var ads = new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
         ads.adUnitIdAndroid = ServiceSettings.AdUnitAndroid(world.Prefs);
         ads.adUnitIdIOS = ServiceSettings.AdUnitIOS(world.Prefs);
+        ads.provider = GameServices.Of(world).Ads;
         return ads;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>A piecewise cubic Bézier curve (3k + 1 control points, local to its object); each segment takes an equal share of t.</summary>
 public sealed class BezierSpline : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>Turns a card over in place: the visible face turns edge-on, then the other face turns into view.</summary>
 public sealed class CardTurnOverTrans : Component

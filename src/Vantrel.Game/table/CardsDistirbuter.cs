@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>
 /// "Cards distributor", named as given: the dealer. Owns the 52 card pictures of the table scene and hands each seat the cards the model dealt it.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>
 /// The one turn-over of a card with two faces, for a card on the table and a card drawn as a user-interface

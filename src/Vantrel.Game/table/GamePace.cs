@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>The table's pace multiplier, read when a pause or an animation starts.</summary>
 internal static class GamePace

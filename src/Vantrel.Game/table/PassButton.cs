@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>The Trix pass button on the table: pressable only while enabled, dimmed otherwise.</summary>
 public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandler
@@ -40,7 +40,7 @@ public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandl
         Refresh();
         // Asked afresh: the button's look may be a frame behind the turn.
         if (!_interactable || TableManager.Instance is not { HumanMayPass: true }) return;
-        if (GameManager.Instance?.IsDialogShowen ?? false) return;
+        if (DialogState.IsShown(World)) return;
         TableManager.Instance?.PassTrex();
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>A card on screen: carries its card and seat, shows whether it may be played, and lets the human drag it.</summary>
 public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IComparable<PlayerCardManager>
@@ -16,11 +16,12 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     public float _moveDuration = 0.5f;
     public Ease _moveEase = Ease.Linear;
     public Animator? animator;
-    public bool isPlaying;
+    public bool isPlaying { get; private set; }
     public bool goMove;
     public CardTurnOverTrans CardTurnOver = null!;
     public Color dimmed = new(0.5f, 0.5f, 0.55f, 1f);
-    public bool OnTable;
+    /// <summary>Set once the table has taken the card into the trick or the layout; never cleared.</summary>
+    public bool OnTable { get; private set; }
 
     /// <summary>How far, in screen pixels, the pointer may wander between press and release for a click.</summary>
     public const float ClickSlop = 6f;
@@ -37,6 +38,16 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (Collider is not null) Collider.enabled = false;
         player = transform.parent?.parent?.gameObject.GetComponent<PlayerHolder>() ?? player;
     }
+
+    /// <summary>The card joins a seat's hand; a computer seat's cards never answer the pointer.</summary>
+    public void DealtTo(PlayerHolder owner, Card card)
+    {
+        player = owner;
+        SetData(card);
+        if (!owner.isMainPlayer) isPlaying = false;
+    }
+
+    public void LandOnTable() => OnTable = true;
 
     public void SetData(Card card)
     {
@@ -87,13 +98,13 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (!isPlaying) return true;
         var input = World.Input;
         if (input.IsPointerOverUI && input.currentSelectedGameObject is not null) return true;
-        return GameManager.Instance?.IsDialogShowen ?? false;
+        return DialogState.IsShown(World);
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!isPlaying) return;
-        Log.i(" IsDialogShowen =", GameManager.Instance?.IsDialogShowen);
+        Log.i(" IsDialogShowen =", DialogState.IsShown(World));
         if (Ignored()) return;
         var cam = Camera.main;
         if (cam is null) return;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>Fans out the objects under it once: the middle child upright, the others shifted, lowered and turned.</summary>
 public sealed class PlayerHand : Component

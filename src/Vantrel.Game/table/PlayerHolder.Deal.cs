@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 public sealed partial class PlayerHolder
 {
@@ -35,9 +35,7 @@ public sealed partial class PlayerHolder
             go.name = card.cardName;
             go.transform.position = from;
             var manager = go.GetComponent<PlayerCardManager>()!;
-            manager.player = this;
-            manager.SetData(card);
-            if (!isMainPlayer) manager.isPlaying = false;
+            manager.DealtTo(this, card);
             if (kingdoms is not null && kingdoms.currentKingdom is null && card.cardName == CardsHelper.H7)
                 kingdoms.AddGamePlayer(this);
             var target = spline.GetPoint(step * i);

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>One place at the table: its hand and card objects, its pile of taken cards, score figure, character and speech.</summary>
 public sealed partial class PlayerHolder : Component

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>The four seats, the active seat and the turn. Turns pass from seat i to seat i - 1.</summary>
 public sealed class PlayersHandler : Component
@@ -52,7 +52,7 @@ public sealed class PlayersHandler : Component
     bool _arrivalWaiting;
 
     /// <summary>The table waits while a dialog is up (the board opened mid-deal): nobody's turn begins behind it.</summary>
-    static bool TableHeld => GameManager.Instance?.IsDialogShowen ?? false;
+    bool TableHeld => DialogState.IsShown(World);
 
     void OnIndicatorArrived()
     {

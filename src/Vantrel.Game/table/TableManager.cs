@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>
 /// The table's presenter: shows every card played, collects tricks and ends the deal, as the model decided.
@@ -81,7 +81,7 @@ public sealed partial class TableManager : Component
         if (isDealing) return;
         // Only the human's own hesitation is grumbled at, counted from when that turn began, never under a dialog.
         bool waitingForHuman = playersHandler.activePlayer is { isMainPlayer: true } && playersHandler.turnStarted
-            && Kingdoms is { phase: TablePhase.Playing } && !(GameManager.Instance?.IsDialogShowen ?? false);
+            && Kingdoms is { phase: TablePhase.Playing } && !(DialogState.IsShown(World));
         if (!waitingForHuman)
         {
             lastPlayTime = World.time;
@@ -104,7 +104,7 @@ public sealed partial class TableManager : Component
         lastPlayTime = World.time;
         cardsOnTable.Add(lastCard);
         cardDeck.Add(lastCard.card);
-        lastCard.OnTable = true;
+        lastCard.LandOnTable();
         if (CurrentKingdom == KingdomManager.KingdomType.Trix) TrixCardPlayed(lastCard);
         CheckPlay();
     }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Texts;
 
 /// <summary>The player-facing texts of one language, read once from the game's embedded data file and shaped for display.</summary>
 public sealed class GameTexts

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Texts;
 
 /// <summary>The embedded texts file of a language, read once and shared by every text table.</summary>
 public static class TextsFile

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Vantrel.Engine;
 using Vantrel.Game;
 
 namespace Vantrel.Cli;
@@ -94,12 +95,5 @@ sealed class CycleOptions
     }
 
     /// <summary>Why the record file cannot be appended to, or null when it can.</summary>
-    public static string? CheckWritable(string path)
-    {
-        if (string.IsNullOrWhiteSpace(path)) return "needs a file name";
-        if (Directory.Exists(path)) return $"{path} is a folder";
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) return $"no such folder: {folder}";
-        return null;
-    }
+    public static string? CheckWritable(string path) => SafeFile.CheckWritable(path);
 }

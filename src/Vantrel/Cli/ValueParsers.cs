@@ -14,11 +14,14 @@ static class ValueParsers
         return null;
     }
 
-    public static float PositiveNumber(ArgumentResult r)
+    /// <summary>The slowest pace: five times slower than normal already leaves long pauses; beyond, a game never ends.</summary>
+    public const float MaxSpeed = 5f;
+
+    public static float Speed(ArgumentResult r)
     {
         var text = Single(r);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v > 0) return v;
-        r.AddError($"{OptionName(r)} needs a number above 0, not '{text}'");
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v > 0 && v <= MaxSpeed) return v;
+        r.AddError($"{OptionName(r)} needs a number above 0 and at most {MaxSpeed.ToString(CultureInfo.InvariantCulture)}, not '{text}'");
         return 1f;
     }
 

@@ -26,7 +26,7 @@ public sealed class VantrelCommandLine
     {
         Description = "Pace of the table's pauses and animations (1 = normal, 0.5 = twice as fast)",
         HelpName = "F",
-        CustomParser = ValueParsers.PositiveNumber,
+        CustomParser = ValueParsers.Speed,
         DefaultValueFactory = _ => 1f,
         Recursive = true,
     };
@@ -104,9 +104,24 @@ public sealed class VantrelCommandLine
 
         var gallery = new Command("gallery", "Open the card gallery: every card face, the back and the felts");
         gallery.Validators.Add(CheckCombination);
+        gallery.Validators.Add(r => RefuseOptions(r, "gallery", _cycle.All));
         gallery.SetAction(r => launch(Request(r, VantrelGame.GalleryScene)));
         _root.Subcommands.Add(gallery);
-        _root.Subcommands.Add(new SimulateCommand(_cycle, _seed, _speed).Command);
+        var simulate = new SimulateCommand(_cycle, _seed, _speed).Command;
+        simulate.Validators.Add(r => RefuseOptions(r, "simulate",
+            [_font, _screenshot, _after, _size, _mute, _cycle.AutoPlay, _cycle.Place, _cycle.Character, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag]));
+        _root.Subcommands.Add(simulate);
+    }
+
+    // Options are shared by every command; one given to a command that has no use for it is a mistake to point out.
+    static void RefuseOptions(CommandResult r, string command, IEnumerable<Option> options)
+    {
+        foreach (var option in options)
+        {
+            if (r.GetResult(option) is not { Implicit: false }) continue;
+            r.AddError($"{option.Name} does not apply to {command}");
+            return;
+        }
     }
 
     void CheckCombination(CommandResult r)

@@ -35,8 +35,11 @@ public static class WindowHost
     public static int Run(LaunchRequest request)
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window);
+        var guard = new WindowStartGuard(XdgFolders.State);
+        DisplayProbe.StartEarly(guard.Begin);
         VantrelGame.Prewarm();
         using var window = GameWindow.Open(request.Window);
+        guard.End(opened: window is not null);
         if (window is null) return 1;
         // The terminal gets warnings and errors; the log file keeps everything.
         PlatformLog.StandardErrorLevel = LogLevel.Warning;
@@ -49,9 +52,10 @@ public static class WindowHost
         MenuClipboard.Use(world, share.SetClipboardText);
         ScreenshotHandler.UseCapture(world, (width, height) => WindowPicture(share, width, height));
         // Analytics stay on this machine; an automated run never stops to ask about notifications.
-        Log.Analytics = LocalAnalytics.ForUser(world.Prefs);
+        Log.Analytics = UserAnalytics.For(world.Prefs);
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
+        FrameWatch.InstallIfAsked(world);
         return window.Run(world, request.Run);
     }
 }

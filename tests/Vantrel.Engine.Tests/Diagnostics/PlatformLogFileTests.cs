@@ -75,5 +75,74 @@ public class PlatformLogFileTests
     }
 }
 
+[Collection(nameof(PlatformLogFileCollection))]
+public class PlatformLogFaultTests
+{
+    static string[] Logging(Action act)
+    {
+        var stderr = Console.Error;
+        var err = new StringWriter();
+        Console.SetError(err);
+        try { act(); }
+        finally
+        {
+            PlatformLog.CloseFile();
+            Console.SetError(stderr);
+        }
+        return err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [SkippableTheory]
+    [InlineData("fifo")]
+    [InlineData("/dev/full")]
+    [InlineData("/dev/zero")]
+    public void A_log_file_that_is_a_special_file_is_refused_in_one_line(string kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "devices and FIFOs as on Linux");
+        using var dir = new TempFolder();
+        var path = dir.File(PlatformLog.FileName);
+        if (kind == "fifo") SmallDisk.MakeFifo(path);
+        else File.CreateSymbolicLink(path, kind);
+
+        var lines = Logging(() =>
+        {
+            var open = Task.Run(() => PlatformLog.OpenFile(dir.Path));
+            Assert.True(open.Wait(TimeSpan.FromSeconds(10)), "opening the log hung");
+            Assert.False(open.Result);
+            PlatformLog.Warning("still here");
+        });
+
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("not a regular file", lines[0]);
+        Assert.Equal("vantrel: warning: still here", lines[1]);
+    }
+
+    [SkippableFact]
+    public void A_log_on_a_full_disk_says_so_once_and_never_throws()
+    {
+        using var disk = SmallDisk.TryMount();
+        Skip.If(disk is null, "mounting a small tmpfs needs root");
+        PlatformLog.StandardErrorLevel = LogLevel.Warning;
+        string[] lines;
+        try
+        {
+            lines = Logging(() =>
+            {
+                Assert.True(PlatformLog.OpenFile(disk.Path));
+                PlatformLog.Info("before");
+                disk.Fill();
+                for (int i = 0; i < 50; i++) PlatformLog.Info(new string('x', 2000));
+                PlatformLog.Warning("after");
+            });
+        }
+        finally { PlatformLog.StandardErrorLevel = LogLevel.Info; }
+
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("stopped working", lines[0]);
+        Assert.Equal("vantrel: warning: after", lines[1]);
+        Assert.All(File.ReadAllLines(disk.File(PlatformLog.FileName)), l => Assert.Contains(" INFO  ", l));
+    }
+}
+
 [CollectionDefinition(nameof(PlatformLogFileCollection), DisableParallelization = true)]
 public class PlatformLogFileCollection { }

@@ -34,9 +34,9 @@ public class PlatformLogTests
     public void The_file_grows_to_its_limit_then_starts_over_keeping_one_old_copy()
     {
         using var dir = new TempFolder();
-        using (var file = LogFile.Open(dir.Path, PlatformLog.FileName, maxBytes: 200))
+        using (var file = LogFile.Open(dir.Path, PlatformLog.FileName, maxBytes: 200, out _)!)
         {
-            for (int i = 0; i < 30; i++) file.Append($"line {i:D2} of the log");
+            for (int i = 0; i < 30; i++) Assert.True(file.Append($"line {i:D2} of the log", out _));
         }
         string current = dir.File(PlatformLog.FileName);
         string old = current + ".1";
@@ -51,7 +51,7 @@ public class PlatformLogTests
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File(PlatformLog.FileName), new string('x', 500));
-        using (var file = LogFile.Open(dir.Path, PlatformLog.FileName, maxBytes: 200)) file.Append("fresh");
+        using (var file = LogFile.Open(dir.Path, PlatformLog.FileName, maxBytes: 200, out _)!) file.Append("fresh", out _);
         Assert.Equal(new[] { "fresh" }, File.ReadAllLines(dir.File(PlatformLog.FileName)));
         Assert.Equal(500, new FileInfo(dir.File(PlatformLog.FileName + ".1")).Length);
     }

@@ -58,7 +58,7 @@ public class PrefsTests
         prefs.SetString("music", "OFF");
         string before = File.ReadAllText(dir.File(Prefs.FileName));
         // A folder where the temporary file would go makes the next write fail before the rename.
-        Directory.CreateDirectory(dir.File(Prefs.FileName + "." + Environment.ProcessId + ".tmp"));
+        Directory.CreateDirectory(SafeFile.TemporaryPathFor(dir.File(Prefs.FileName)));
 
         using var log = PlatformLog.Capture();
         prefs.SetString("music", "ON");
@@ -106,14 +106,42 @@ public class PrefsTests
     }
 
     [Fact]
-    public void Values_of_kinds_it_does_not_keep_are_ignored_and_the_rest_read()
+    public void Values_of_kinds_it_does_not_keep_are_kept_aside_with_one_warning_and_the_rest_read()
     {
         using var dir = new TempFolder();
-        File.WriteAllText(dir.File(Prefs.FileName), "{\"music\":\"OFF\",\"list\":[1],\"flag\":true,\"big\":1e300,\"n\":7}");
+        const string content = "{\"music\":\"OFF\",\"list\":[1],\"flag\":true,\"big\":1e300,\"n\":7}";
+        File.WriteAllText(dir.File(Prefs.FileName), content);
         using var log = PlatformLog.Capture();
         var prefs = new Prefs(dir.Path);
-        Assert.Empty(log.Lines);
-        Assert.Equal(new[] { "music", "n" }, prefs.Keys.Order());
+        prefs.SetString("sound", "ON");
+
+        var warning = Assert.Single(log.MessagesAt(LogLevel.Warning));
+        Assert.Contains("\"list\", \"flag\", \"big\"", warning);
+        Assert.Equal(new[] { "music", "n", "sound" }, prefs.Keys.Order());
+        Assert.Equal(content, File.ReadAllText(dir.File(Prefs.FileName + Prefs.BadSuffix)));
+    }
+
+    [Fact]
+    public void A_value_read_as_another_kind_is_kept_aside_once_and_an_older_bad_copy_survives()
+    {
+        using var dir = new TempFolder();
+        const string content = "{\"music\": 5, \"sound\": [\"x\"]}";
+        File.WriteAllText(dir.File(Prefs.FileName), content);
+        File.WriteAllText(dir.File(Prefs.FileName + Prefs.BadSuffix), "older");
+        using var log = PlatformLog.Capture();
+        var prefs = new Prefs(dir.Path);
+
+        Assert.Equal("ON", prefs.GetString("music", "ON"));
+        Assert.Equal("ON", prefs.GetString("music", "ON"));
+        Assert.Equal("ON", prefs.GetString("sound", "ON"));
+        prefs.SetString("music", "OFF");
+
+        var warnings = log.MessagesAt(LogLevel.Warning);
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("\"music\" holds 5, not text", warnings[1]);
+        Assert.Equal("older", File.ReadAllText(dir.File(Prefs.FileName + Prefs.BadSuffix)));
+        Assert.Equal(content, File.ReadAllText(dir.File(Prefs.FileName + Prefs.BadSuffix + ".1")));
+        Assert.Equal("OFF", new Prefs(dir.Path).GetString("music"));
     }
 
     public static TheoryData<string> UnwritableFolders => new()
@@ -189,5 +217,33 @@ public class PrefsTests
         {
             Environment.SetEnvironmentVariable(variable, null);
         }
+    }
+}
+
+public sealed class PrefsSpecialFileTests
+{
+    [SkippableTheory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/null")]
+    public void A_special_file_as_settings_neither_hangs_nor_crashes_and_is_set_aside(string kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "devices and FIFOs as on Linux");
+        using var dir = new TempFolder();
+        var path = dir.File(Prefs.FileName);
+        if (kind == "fifo") SmallDisk.MakeFifo(path);
+        else File.CreateSymbolicLink(path, kind);
+
+        using var log = PlatformLog.Capture();
+        var load = Task.Run(() => new Prefs(dir.Path));
+        Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "loading the settings hung");
+        var prefs = load.Result;
+        prefs.SetString("music", "OFF");
+
+        var warning = Assert.Single(log.MessagesAt(LogLevel.Warning));
+        Assert.Contains("not a regular file", warning);
+        Assert.Equal(FileKind.Special, SafeFile.KindOf(path + Prefs.BadSuffix));
+        Assert.Equal(FileKind.Regular, SafeFile.KindOf(path));
+        Assert.Equal("OFF", new Prefs(dir.Path).GetString("music"));
     }
 }

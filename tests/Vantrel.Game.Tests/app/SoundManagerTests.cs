@@ -1,5 +1,5 @@
 using Vantrel.Engine;
-using static Vantrel.Game.SoundManager;
+using static Vantrel.Game.Assets.SoundManager;
 
 namespace Vantrel.Game.Tests;
 

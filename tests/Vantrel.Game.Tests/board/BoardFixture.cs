@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vantrel.Engine;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Board;
 

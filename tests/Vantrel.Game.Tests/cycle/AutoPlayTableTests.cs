@@ -1,5 +1,5 @@
 using Vantrel.Game;
-using G = Vantrel.Game.KingdomManager.GameType;
+using G = Vantrel.Game.Table.KingdomManager.GameType;
 
 namespace Vantrel.Game.Tests.Cycle;
 

@@ -1,7 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Game;
-using K = Vantrel.Game.KingdomManager.KingdomType;
-using G = Vantrel.Game.KingdomManager.GameType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
+using G = Vantrel.Game.Table.KingdomManager.GameType;
 
 namespace Vantrel.Game.Tests.Cycle;
 

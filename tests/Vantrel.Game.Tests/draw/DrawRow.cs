@@ -35,7 +35,7 @@ internal sealed class DrawRow
 
     /// <summary>A deck in which every card has this value, so every pick from it shows the value.</summary>
     public void DeckOf(int value) =>
-        Dealer.cards = Enumerable.Range(0, 52).Select(_ => Vantrel.Game.Card.Of(Kingdom.Heart, value)).ToList();
+        Dealer.cards = Enumerable.Range(0, 52).Select(_ => Vantrel.Game.Cards.Card.Of(Kingdom.Heart, value)).ToList();
 
     public void ShowAndWait()
     {

@@ -1,8 +1,8 @@
 using Vantrel.Engine;
 using Vantrel.Game;
 using Vantrel.Game.Tests.Cycle;
-using G = Vantrel.Game.KingdomManager.GameType;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using G = Vantrel.Game.Table.KingdomManager.GameType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Draw;
 
@@ -41,7 +41,7 @@ public class DrawTableTests
     {
         var scene = Table(seed, dealerDraw: true, out var world);
         var kingdoms = scene.Kingdoms;
-        var draw = kingdoms.dealerDraw!;
+        var draw = scene.DealerDraw!;
         int games = 0;
         kingdoms.GameTypeSet += _ => games++;
         world.Run(1.0, DialogTable.Frame);
@@ -89,7 +89,7 @@ public class DrawTableTests
         world.FindObjectOfType<GameAIManager>()!.autoPlay = true;
         scene.Kingdoms.presetGameType = G.Complex;
         Assert.True(world.RunUntil(() => scene.Kingdoms.currentKingdomType != K.None, 30, DialogTable.Frame), "no contract was installed");
-        var draw = scene.Kingdoms.dealerDraw!;
+        var draw = scene.DealerDraw!;
         Assert.InRange(draw.dealer, 0, 3);
         Assert.Equal(draw.dealer, scene.Kingdoms.lastDealer);
         Assert.All(draw.Cards, c => Assert.True(c.clicked));
@@ -99,7 +99,7 @@ public class DrawTableTests
     public void Without_the_option_there_is_no_draw_and_the_mode_deals_at_once()
     {
         var scene = Table(3, dealerDraw: false, out var world);
-        Assert.Null(scene.Kingdoms.dealerDraw);
+        Assert.Null(scene.DealerDraw);
         Assert.Null(world.Find("DealerDrawCanvas"));
         world.Run(1.0, DialogTable.Frame);
         scene.Kingdoms.SetGameType(G.Kingdoms);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vantrel.Engine;
 using Vantrel.Game;
-using G = Vantrel.Game.KingdomManager.GameType;
+using G = Vantrel.Game.Table.KingdomManager.GameType;
 
 namespace Vantrel.Game.Tests.Record;
 

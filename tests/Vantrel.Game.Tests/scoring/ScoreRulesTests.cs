@@ -2,7 +2,7 @@ using Vantrel.Engine;
 using Vantrel.Game;
 using Vantrel.Game.Tests.Cards;
 using Vantrel.Game.Tests.Table;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Scoring;
 

@@ -40,7 +40,8 @@ public sealed class HouseInterstitialTests
 
         Assert.Equal(2, log.Messages.Count(m => m.Contains("OnAdFailedToLoad tips are turned off", StringComparison.Ordinal)));
         Assert.Equal(2, AdsManager.Instance!.loadCount);
-        Assert.Contains("Interstitial ad is not ready yet. Try again later. | ", log.MessagesAt(LogLevel.Error));
+        Assert.Contains(log.MessagesAt(LogLevel.Info), m => m.StartsWith("Interstitial ad is not ready yet. Try again later.", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.MessagesAt(LogLevel.Error), m => m.Contains("not ready", StringComparison.Ordinal));
         Assert.Null(f.World.FindObjectOfType<HouseInterstitialView>());
     }
 

@@ -53,7 +53,7 @@ public sealed class WholeGameAnalyticsTests : IDisposable
             // The table scene on a manual clock: simulate plays the model alone and sends no analytics.
             var game = new HeadlessGame(KingdomManager.GameType.Complex, 4, null, 0.05f);
             summary = new SimulationSummary { Mode = KingdomManager.GameType.Complex };
-            if (game.Run()) summary.Add(game.Totals(), game.Winner());
+            if (game.Run()) summary.Add(game.Totals());
             else summary.AddStuck();
             warnings = log.MessagesAt(LogLevel.Warning);
         }

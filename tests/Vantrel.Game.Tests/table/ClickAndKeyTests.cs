@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Game;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Table;
 

@@ -1,7 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Game;
 using Vantrel.Game.Tests.Cards;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Table;
 

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Game;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Table;
 

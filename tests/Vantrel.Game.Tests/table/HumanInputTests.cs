@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Game;
-using K = Vantrel.Game.KingdomManager.KingdomType;
+using K = Vantrel.Game.Table.KingdomManager.KingdomType;
 
 namespace Vantrel.Game.Tests.Table;
 
@@ -83,7 +83,7 @@ public class HumanInputTests
     public void While_a_dialog_shows_dragging_does_nothing()
     {
         var h = HumansTurn(83);
-        GameManager.Instance!.IsDialogShowen = true;
+        DialogState.SetShown(true);
         var card = h.Seat(0).playerCardManagers.First(c => c.isPlaying);
         var rest = card.transform.position;
         Drag(h, card, new Vector3(0, 0, rest.Z));

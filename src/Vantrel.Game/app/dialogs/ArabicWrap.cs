@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>
 /// Breaks logical (unshaped) text into lines that fit a width, then shapes each line: the shaper works per line,

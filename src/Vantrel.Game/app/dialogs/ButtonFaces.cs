@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>Shows the normal, hover or pressed face of its button's picture as the pointer moves and presses.</summary>
 public sealed class ButtonFaces : Component
@@ -14,7 +14,7 @@ public sealed class ButtonFaces : Component
     {
         var button = GetComponent<Button>();
         if (button is null) return;
-        var face = !button.IsInteractable() ? normal : button.isPressed ? pressed : button.isHovered ? hover : normal;
+        var face = ButtonFace.Pick(normal, hover, pressed, button.IsInteractable(), button.isPressed, button.isHovered);
         if (image.sprite != face) image.sprite = face;
     }
 }

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>The dialogs' pictures, drawn once per run and shared: the sliced panel and the button faces.</summary>
 public static class DialogArt
@@ -21,6 +21,14 @@ public static class DialogArt
         s.Border = new System.Numerics.Vector4(UiArt.PanelSliceInset);
         return s;
     });
+
+    /// <summary>A plain rounded panel of a fixed pixel size, for dialogs drawn at one size.</summary>
+    public static Sprite PanelOf(int width, int height, float radius)
+        => Cache.GetOrAdd($"panel.{width}x{height}.{radius}", _ => UiArt.Panel(width, height, radius));
+
+    /// <summary>Normal, hover and pressed faces of a button of a fixed pixel size.</summary>
+    public static Sprite[] Faces(int width, int height, ButtonColor color) =>
+        [Button(width, height, color, ButtonLook.Normal), Button(width, height, color, ButtonLook.Hover), Button(width, height, color, ButtonLook.Pressed)];
 
     /// <summary>A button face of a fixed pixel size: the three looks are drawn at the size the button shows.</summary>
     public static Sprite Button(int width, int height, ButtonColor color, ButtonLook look)

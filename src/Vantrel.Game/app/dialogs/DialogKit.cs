@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>Builds the pieces the dialogs are made of: canvases, panels, labels and pressable buttons.</summary>
 public static class DialogKit
@@ -85,9 +85,8 @@ public static class DialogKit
         int w = (int)MathF.Round(size.X), h = (int)MathF.Round(size.Y);
         var faces = rect.AddComponent<ButtonFaces>();
         faces.image = image;
-        faces.normal = DialogArt.Button(w, h, color, ButtonLook.Normal);
-        faces.hover = DialogArt.Button(w, h, color, ButtonLook.Hover);
-        faces.pressed = DialogArt.Button(w, h, color, ButtonLook.Pressed);
+        var looks = DialogArt.Faces(w, h, color);
+        (faces.normal, faces.hover, faces.pressed) = (looks[0], looks[1], looks[2]);
         image.sprite = faces.normal;
         var button = rect.AddComponent<Button>();
         button.transition = ButtonTransition.Scale;

@@ -1,14 +1,17 @@
-namespace Vantrel.Game;
+using System.Runtime.CompilerServices;
+using Vantrel.Engine;
+
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>What every dialog does alike: tell the table it is up, and click when a button is pressed.</summary>
 public static class DialogState
 {
-    /// <summary>While a dialog is up the human's cards ignore the pointer.</summary>
-    public static void SetShown(bool shown)
-    {
-        var manager = GameManager.Instance;
-        if (manager is not null) manager.IsDialogShowen = shown;
-    }
+    static readonly ConditionalWeakTable<World, StrongBox<bool>> Shown = new();
+
+    /// <summary>True while a modal dialog of this world is on screen: the table then ignores the player's cards.</summary>
+    public static bool IsShown(World world) => Shown.TryGetValue(world, out var box) && box.Value;
+
+    public static void SetShown(bool shown) => Shown.GetOrCreateValue(World.Current).Value = shown;
 
     public static void Click() => SoundManager.Instance?.PlaySound(SoundManager.Sound.Click);
 }

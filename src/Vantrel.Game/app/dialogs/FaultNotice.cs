@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>
 /// What the player sees when a frame callback throws: one short notice, and the game goes on. The whole

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>
 /// The scene's confirmation and notice dialog: a question with confirm and cancel, or a line with one close

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>Builds a scene's confirmation dialog on its own canvas, above the score board and the last-trick view.</summary>
 public static class MessageDialogBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Dialogs;
 
 /// <summary>
 /// A dialog rectangle that slides between the screen (anchored at 0, 0) and its parking place just above the
@@ -9,7 +9,7 @@ namespace Vantrel.Game;
 /// </summary>
 public sealed class SlidingPanel : Component
 {
-    public const float SlideDuration = 0.5f;
+    public const float SlideDuration = DialogSlide.Duration;
     public const float ParkMargin = 20f;
 
     /// <summary>The canvas whose height sets the parking place.</summary>
@@ -45,10 +45,7 @@ public sealed class SlidingPanel : Component
     void Slide(bool slideIn, Vector2 to, Action? done)
     {
         IsIn = slideIn;
-        var rect = Rect;
-        World.Tweens.Kill(rect);
-        var move = DOTween.To(() => rect.anchoredPosition, v => rect.anchoredPosition = v, to, SlideDuration)
-            .SetEase(Ease.OutFlash).SetTarget(rect);
+        var move = DialogSlide.MoveAnchored(Rect, to);
         if (done is not null) move.OnComplete(done);
         if (backdrop is null) return;
         var shade = backdrop;

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>The cosmetic stream's seed from a game's seed: reproducible screenshots, and never the game's own draws.</summary>
 public static class CosmeticSeed

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>
 /// One complete game on the real table scene and a manual clock, every seat played by the computer; the score
@@ -18,12 +18,14 @@ public sealed class HeadlessGame
     public readonly TableScene Scene;
     public bool Ended { get; private set; }
 
-    public HeadlessGame(KingdomManager.GameType mode, int? seed, GameRecordWriter? record, float speed = 1f)
+    /// <param name="level">The level of the three computer seats, as the menu's setting would give it.</param>
+    public HeadlessGame(KingdomManager.GameType mode, int? seed, GameRecordWriter? record, float speed = 1f, GameDifficulty level = GameDifficulty.Ease)
     {
         World = new World(new ManualClock()) { Random = seed is int s ? new GameRandom(CosmeticSeed.From(s)) : new GameRandom() };
         World.MakeCurrent();
         ScoreHelper.Clear();
         GameAssets.Instance!.speedFactor = speed;
+        GameAssets.Instance.difficulty = level;
         Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
         TableRunSetup.Apply(World, new GameOptions { Seed = seed, Mode = mode, AutoPlay = true, Speed = speed }, record);
         Scene.Kingdoms.GameEnded += () => Ended = true;

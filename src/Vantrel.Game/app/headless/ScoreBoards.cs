@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>Closes the score board between deals for a player who is not there.</summary>
 public static class ScoreBoards

@@ -1,28 +1,51 @@
 using System.Globalization;
 using System.Text;
+using Vantrel.Trix.Players;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
-/// <summary>The figures of a simulation: games played, each seat's mean total and wins, wall time per game.</summary>
+/// <summary>
+/// The figures of a simulation: games played, each seat's level, mean total with its 95 % confidence interval
+/// and win rate, each level's thinking time per decision, and the wall time.
+/// </summary>
 public sealed class SimulationSummary
 {
+    public SimulationSummary(KingdomManager.GameType mode, IReadOnlyList<GameDifficulty> seats, int jobs)
+    {
+        Mode = mode;
+        Levels = seats.ToArray();
+        Jobs = jobs;
+        for (int s = 0; s < 4; s++) Seats[s] = new SeatTotals();
+        foreach (var level in Enum.GetValues<GameDifficulty>()) Times[level] = new MoveTimes();
+    }
+
+    /// <summary>A summary of Ease games, one at a time.</summary>
+    public SimulationSummary() : this(KingdomManager.GameType.Kingdoms, [GameDifficulty.Ease, GameDifficulty.Ease, GameDifficulty.Ease, GameDifficulty.Ease], 1) { }
+
     public KingdomManager.GameType Mode { get; init; }
-    public int Games { get; private set; }
+    public GameDifficulty[] Levels { get; }
+    public int Jobs { get; }
+    public int Games => Seats[0].Games;
     public int Stuck { get; private set; }
-    public long[] TotalPerSeat { get; } = new long[4];
-    public int[] WinsPerSeat { get; } = new int[4];
+    public SeatTotals[] Seats { get; } = new SeatTotals[4];
+
+    /// <summary>Milliseconds per decision (card, pass or contract) of each level.</summary>
+    public Dictionary<GameDifficulty, MoveTimes> Times { get; } = new();
+
     public double WallSeconds { get; set; }
 
-    public void Add(int[] totals, int winner)
+    /// <summary>A finished game: a shared first place is a win for each seat in it.</summary>
+    public void Add(Trix.Ranking ranking)
     {
-        Games++;
-        for (int i = 0; i < 4 && i < totals.Length; i++) TotalPerSeat[i] += totals[i];
-        if (winner is >= 0 and < 4) WinsPerSeat[winner]++;
+        for (int s = 0; s < 4; s++) Seats[s].Add(ranking.Total(s), ranking.Place(s) == 1);
     }
+
+    /// <summary>A finished game from its totals, seat 0 first.</summary>
+    public void Add(int[] totals) => Add(new Trix.Ranking(totals));
 
     public void AddStuck() => Stuck++;
 
-    public double MeanTotal(int seat) => Games == 0 ? 0 : (double)TotalPerSeat[seat] / Games;
+    public double MeanTotal(int seat) => Seats[seat].Mean;
 
     public double SecondsPerGame => Games + Stuck == 0 ? 0 : WallSeconds / (Games + Stuck);
 
@@ -30,12 +53,25 @@ public sealed class SimulationSummary
     {
         var c = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
-        text.Append(c, $"games: {Games} ({Mode})");
+        text.Append(c, $"games: {Games} ({Mode}), seats: {string.Join(",", Levels.Select(Name))}, jobs: {Jobs}");
         if (Stuck > 0) text.Append(c, $", {Stuck} stuck");
         text.AppendLine();
-        text.AppendLine("mean total per seat: " + string.Join("  ", Enumerable.Range(0, 4).Select(i => MeanTotal(i).ToString("F1", c))));
-        text.AppendLine("wins per seat: " + string.Join("  ", WinsPerSeat.Select(w => w.ToString(c))));
-        text.AppendLine(string.Create(c, $"wall time per game: {SecondsPerGame * 1000:F3} ms ({(SecondsPerGame > 0 ? 1 / SecondsPerGame : 0):F0} games/s)"));
+        for (int s = 0; s < 4; s++)
+        {
+            var seat = Seats[s];
+            text.AppendLine(string.Create(c,
+                $"seat {s} {Name(Levels[s]),-9}  mean total {seat.Mean,7:F1} ± {seat.Confidence95,5:F1} (95 % CI)  win rate {100 * seat.WinRate,5:F1} %"));
+        }
+        foreach (var level in Levels.Distinct().Order())
+        {
+            var times = Times[level];
+            text.AppendLine(string.Create(c,
+                $"{Name(level),-9} ms per move: mean {times.Mean:F3}, median {times.Median:F3}, max {times.Max:F1} ({times.Count} decisions)"));
+        }
+        text.AppendLine(string.Create(c, $"wall time per game: {SecondsPerGame * 1000:F3} ms ({(SecondsPerGame > 0 ? 1 / SecondsPerGame : 0):F0} games/s, {WallSeconds:F1} s in all)"));
         return text.ToString();
     }
+
+    /// <summary>A level as the command line and the record spell it: "ease", "hard", "superhard".</summary>
+    public static string Name(GameDifficulty level) => LevelName.Of(level);
 }

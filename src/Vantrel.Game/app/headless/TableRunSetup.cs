@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Headless;
 
 /// <summary>Applies a run's choices (autoplay, a preset mode, the record) to every table scene as it is built.</summary>
 public static class TableRunSetup

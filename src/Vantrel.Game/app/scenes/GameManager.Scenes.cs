@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Scenes;
 
 /// <summary>Scene switching: the closing transition, the delayed load, and the reload of the table for a new game.</summary>
 public sealed partial class GameManager

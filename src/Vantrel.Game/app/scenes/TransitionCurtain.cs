@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Scenes;
 
 /// <summary>
 /// The closing transition: a black veil over everything that fades in when its animator's trigger "end" fires,

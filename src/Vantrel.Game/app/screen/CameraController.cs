@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Screen;
 
 /// <summary>Fits the camera so the whole reference layout stays visible at any window size, and shakes it on demand.</summary>
 public sealed class CameraController : Component

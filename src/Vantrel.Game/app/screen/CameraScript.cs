@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Screen;
 
 /// <summary>
 /// Fits the camera so the whole of one picture (the rink) is visible: its full height when the window is as wide

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Screen;
 
 /// <summary>Stretches (or uniformly scales) a full-screen sprite to cover the camera's view; refits when the window changes.</summary>
 public sealed class ResizeSprite : Component

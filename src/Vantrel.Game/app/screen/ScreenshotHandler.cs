@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Screen;
 
 /// <summary>
 /// Renders the camera into "CameraScreenshot.png" in the game's data folder when asked. No flow of the game asks;

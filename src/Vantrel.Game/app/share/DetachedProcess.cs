@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>Starts a desktop helper program with an argument list (no shell) and does not wait for it.</summary>
 public static class DetachedProcess

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>Finds a program by name in the folders of a PATH-style list, as a shell would, without running one.</summary>
 public static class ExecutableSearch

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>
 /// Sharing on a desktop without a share sheet: the window's picture is saved in the share folder, the text goes

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>The share service of each world: the window installs its own; without one, sharing says it cannot.</summary>
 public static class GameShare

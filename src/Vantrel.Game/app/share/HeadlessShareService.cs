@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>
 /// Sharing without a window, for tests and headless runs: the picture is a plain image of the window's size

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>
 /// Shares a result: a picture of the window saved under the request's file name, and the text handed to the

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>The folder shared pictures go to, and a safe way of writing one there.</summary>
 public static class ShareFolder
@@ -29,20 +29,6 @@ public static class ShareFolder
     }
 
     /// <summary>Writes the bytes beside the target, then renames: a reader never sees half a picture.</summary>
-    public static string? WriteAtomically(string path, byte[] bytes)
-    {
-        string temp = path + ".tmp" + Environment.ProcessId;
-        try
-        {
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, true);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            try { File.Delete(temp); }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
-            return "cannot write " + path + ": " + e.Message;
-        }
-    }
+    public static string? WriteAtomically(string path, byte[] bytes) =>
+        SafeFile.Write(path, bytes) is { } problem ? "cannot write " + path + ": " + problem : null;
 }

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>
 /// The outward links are settings, not code: the store page and the feedback form belong to the publisher's

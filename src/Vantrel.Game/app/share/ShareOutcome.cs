@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>What a share did: where the picture went, whether the text reached the clipboard, or why it failed.</summary>
 public sealed record ShareOutcome(string? FilePath, bool TextCopied, string? Error)

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Share;
 
 /// <summary>Opens a file with the desktop's chosen program through xdg-open, run directly (no shell) and not waited for.</summary>
 public static class SystemViewer

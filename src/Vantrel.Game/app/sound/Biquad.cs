@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Sound;
 
 /// <summary>A second-order filter (the usual cookbook low-pass, high-pass and band-pass forms).</summary>
 internal struct Biquad

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Sound;
 
 /// <summary>A crowd cheering and clapping, from filtered noise: a swelling vowel-like roar and many clappers.</summary>
 internal static class CheerRecipe

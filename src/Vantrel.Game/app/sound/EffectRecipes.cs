@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Sound;
 
 /// <summary>The short effects: clicks, card sounds and the pass blip.</summary>
 internal static class EffectRecipes

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Sound;
 
 /// <summary>
 /// The background tune: twelve bars in maqam Hijaz on D, plucked, over a soft bass and a light frame drum

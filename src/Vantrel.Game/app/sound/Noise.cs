@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Sound;
 
 /// <summary>A tiny deterministic noise source (xorshift), so every run makes the same sounds.</summary>
 internal struct Noise

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Sound;
 
 /// <summary>
 /// A plucked string (Karplus-Strong with a fractional delay): a burst of soft noise circulating

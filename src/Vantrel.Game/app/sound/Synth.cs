@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.App.Sound;
 
 /// <summary>Small helpers shared by the sound recipes.</summary>
 internal static class Synth

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>The single large pip of an ace; the Ace of Spades gets the traditional ornate treatment.</summary>
 internal static class AcePip

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>
 /// The card pictures, drawn by our own code on first use and kept: 52 faces named like "H13"

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>The back: a white border round a deep red field with a gold lattice of eight-point stars.</summary>
 internal static class CardBack

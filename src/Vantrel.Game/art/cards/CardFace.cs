@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>Paints one card face: the blank, the corner indices and the pips or court picture.</summary>
 internal static class CardFace

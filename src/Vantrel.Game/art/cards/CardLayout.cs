@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>Card texture size and the places of its parts, in texture pixels.</summary>
 internal static class CardLayout

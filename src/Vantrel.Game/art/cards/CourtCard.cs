@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>
 /// Jack, Queen and King: a framed panel holding a half-length figure drawn once in the upper half

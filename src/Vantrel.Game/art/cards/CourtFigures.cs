@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>
 /// The three court figures, drawn in the upper half of the panel (128 × 118 units, the split at the

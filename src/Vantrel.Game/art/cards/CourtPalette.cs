@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>The robe colours of one court card: main robe, the front panel, and the headdress or cape.</summary>
 internal readonly record struct CourtPalette(Color Robe, Color Front, Color Cape)

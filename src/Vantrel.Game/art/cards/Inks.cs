@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>The printing colours of the court pictures and the ace.</summary>
 internal static class Inks

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>
 /// The classic pip positions of the number cards: columns −1, 0, 1 and rows from −1 (top) to 1

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Cards;
 
 /// <summary>The four suit symbols as paths in a box one unit high centred on the origin, and their inks.</summary>
 internal static class SuitPips

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>
 /// What the frame does to each pixel at one texture size, worked out once and shared by every portrait

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>
 /// A radial light, three tones from the lit point outwards (light, base at <see cref="Middle"/>, shade at

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Glasses and earrings, drawn last over the face and hair.</summary>
 internal static class PortraitAccessories

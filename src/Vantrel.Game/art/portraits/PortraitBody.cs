@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Neck, shoulders and the outfit, below the head.</summary>
 internal static class PortraitBody

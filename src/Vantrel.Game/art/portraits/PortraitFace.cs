@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Ears, the face and its features: friendly, with large simple eyes that read at hand size.</summary>
 internal static class PortraitFace

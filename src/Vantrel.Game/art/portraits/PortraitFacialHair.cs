@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Beards drawn over the face before the mouth; the moustache after it.</summary>
 internal static class PortraitFacialHair

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>
 /// The round token: a lit backdrop with faint rays behind the figure, then the cut to a disc with a soft

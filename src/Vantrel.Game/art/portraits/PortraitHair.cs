@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Hair in two layers: what falls behind the head and shoulders, and what frames the face.</summary>
 internal static class PortraitHair

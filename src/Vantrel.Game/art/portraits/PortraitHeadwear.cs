@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Keffiyeh with its black cord, flat cap, and headscarf: a layer behind the figure and one over the head.</summary>
 internal static class PortraitHeadwear

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Fills with a soft shading and a clean outline in a deep shade of the base colour.</summary>
 internal static class PortraitInk

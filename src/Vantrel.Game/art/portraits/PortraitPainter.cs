@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Paints one portrait, back to front, on a 256-unit square scaled to the texture.</summary>
 internal static class PortraitPainter

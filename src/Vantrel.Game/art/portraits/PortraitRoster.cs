@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>The six characters' looks, in the order of the texts file, and the look for anyone else.</summary>
 internal static class PortraitRoster

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>Colour arithmetic for the portraits: lighter, darker and the outline ink of a fill.</summary>
 internal static class Tone

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Portraits;
 
 /// <summary>
 /// Cloth with a printed pattern, shaded by a light from one point: a diagonal lattice (keffiyeh),

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Table;
 
 /// <summary>
 /// Table backgrounds: a deep saturated cloth, brightest in the middle, with a soft vignette and a

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.Table;
 
 /// <summary>The table cloths, one per place in the menu.</summary>
 public enum FeltColor

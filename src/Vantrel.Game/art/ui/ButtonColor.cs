@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.UI;
 
 public enum ButtonColor
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Art.UI;
 
 /// <summary>
 /// Small pictures for the table and dialogs, drawn on demand at the asked pixel size (100 pixels a

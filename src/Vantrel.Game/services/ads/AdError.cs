@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>Why an advert could not be loaded or shown.</summary>
 public sealed record AdError(string Message)

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>
 /// Keeps one interstitial ready between deals: loads it, shows it when asked, loads the next when it is closed,
@@ -26,7 +26,7 @@ public sealed class AdsManager : Component
     [ThreadStatic] static AdsManager? _instance;
     public static AdsManager? Instance { get => _instance; private set => _instance = value; }
 
-    IInterstitialProvider Provider => provider ??= GameServices.Of(World).Ads;
+    IInterstitialProvider Provider => provider ??= NoInterstitials.Instance;
 
     protected override void Awake() => Instance = this;
 
@@ -78,7 +78,10 @@ public sealed class AdsManager : Component
             return;
         }
         string answer = interstitial is null ? "" : interstitial.CanShowAd() ? "True" : "False";
-        Log.e("Interstitial ad is not ready yet. Try again later." + answer);
+        string line = "Interstitial ad is not ready yet. Try again later." + answer;
+        // A player who turned the tips off chose this: the log file keeps the line, the terminal stays quiet.
+        if (Provider.TurnedOff) Log.i(line);
+        else Log.e(line);
     }
 
     void Subscribe(IInterstitialAd ad, Action<int> callback)

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>One house interstitial: a tip, shown once over the current scene until the player closes it.</summary>
 public sealed class HouseInterstitial : IInterstitialAd

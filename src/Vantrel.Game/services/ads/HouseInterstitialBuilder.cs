@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>
 /// Builds the house interstitial on a canvas above every dialog: a dark veil over the whole screen and, on it,
@@ -26,7 +26,7 @@ public static class HouseInterstitialBuilder
         var group = canvas.AddComponent<CanvasGroup>();
         var view = canvas.AddComponent<HouseInterstitialView>();
         view.group = group;
-        view.board = ScoreDialog.Instance is { } board && board.World == world ? board : null;
+        view.boardUp = AdCover.Of(world);
 
         // The veil takes every click, so nothing under the card reacts, and a click anywhere closes it.
         var veil = DialogKit.Fill(canvas.transform, "Veil");

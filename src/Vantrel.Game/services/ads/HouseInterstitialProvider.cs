@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>
 /// The desktop's interstitials: our own full-screen card with a tip about playing Trix. With the "tips" setting
@@ -22,6 +22,8 @@ public sealed class HouseInterstitialProvider : IInterstitialProvider
 
     /// <summary>Everything here already happens on the main thread; the switch is kept for the caller's sake.</summary>
     public bool RaiseAdEventsOnMainThread { get; set; }
+
+    public bool TurnedOff => !ServiceSettings.TipsOn(_world.Prefs);
 
     public void Initialize(Action onComplete) => onComplete();
 

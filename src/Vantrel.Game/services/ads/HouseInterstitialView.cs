@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>
 /// The tip card on screen. Escape, Enter, Space, the button or a click anywhere closes it; it also goes when
@@ -13,8 +13,8 @@ public sealed class HouseInterstitialView : Component
     public CanvasGroup group = null!;
     public UIText tipText = null!;
 
-    /// <summary>The board under the card; none when the card was shown elsewhere.</summary>
-    public ScoreDialog? board;
+    /// <summary>Whether the board under the card is still up; none when the card was shown elsewhere.</summary>
+    public Func<bool>? boardUp;
 
     public event Action? Closed;
 
@@ -39,7 +39,7 @@ public sealed class HouseInterstitialView : Component
             _keyClosedFrame = World.frameCount;
             Close();
         }
-        else if (board is not null && (!board.Exists() || !board.isShown)) Close();
+        else if (boardUp is not null && !boardUp()) Close();
     }
 
     public void Close()

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>One loaded full-screen advert: shown at most once, then destroyed by its owner.</summary>
 public interface IInterstitialAd

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Ads;
 
 /// <summary>The provider of a world without one (headless runs): every load fails, so nothing is ever shown.</summary>
 public sealed class NoInterstitials : IInterstitialProvider

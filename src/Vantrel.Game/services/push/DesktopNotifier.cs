@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Push;
 
 /// <summary>A desktop notification through the freedesktop notifier, notify-send, run directly (no shell).</summary>
 public static class DesktopNotifier

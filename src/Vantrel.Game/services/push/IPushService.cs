@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Push;
 
 /// <summary>Notifications: started with the application's identifier, allowed or not by the player.</summary>
 public interface IPushService

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Push;
 
 /// <summary>
 /// Notifications that start on this machine and stay here: nothing is received from the network. The player's

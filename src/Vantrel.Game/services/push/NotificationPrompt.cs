@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Services.Push;
 
 /// <summary>
 /// Asks the player, once, whether the game may show desktop notifications, in the scene's confirmation dialog.

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>The table's small feedback words ("feel" section of the language's data file), shaped for display.</summary>
 public sealed class FeelTexts

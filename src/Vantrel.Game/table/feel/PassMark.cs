@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>A seat's "pass" word in Trix: it shows by the seat for a moment when the seat passes, so a pass is seen.</summary>
 public sealed class PassMark : Component

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>
 /// The rules of one contract as the table names them: is the trick complete, is the deal over, who takes the

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>Complex: the four trick contracts at once, so all thirteen tricks are played.</summary>
 public sealed class ComplexLogic : BaseGameLogic

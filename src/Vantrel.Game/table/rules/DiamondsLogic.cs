@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>Diamonds: the deal ends with the trick that held the last Diamond.</summary>
 public sealed class DiamondsLogic : BaseGameLogic

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>King of Hearts: the deal ends with the trick that held the King of Hearts.</summary>
 public sealed class KingOfHeartsLogic : BaseGameLogic

@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>Ltoosh: all thirteen tricks are played.</summary>
 public sealed class LtooshLogic : BaseGameLogic

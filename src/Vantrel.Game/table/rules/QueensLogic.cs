@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>Queens: the deal ends with the trick that held the fourth Queen.</summary>
 public sealed class QueensLogic : BaseGameLogic

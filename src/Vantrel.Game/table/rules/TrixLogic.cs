@@ -1,4 +1,4 @@
-namespace Vantrel.Game;
+namespace Vantrel.Game.Table;
 
 /// <summary>Trix: no tricks; the deal ends when all 52 cards are laid out.</summary>
 public sealed class TrixLogic : BaseGameLogic

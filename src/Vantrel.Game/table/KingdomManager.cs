@@ -1,0 +1,310 @@
+using Vantrel.Engine;
+using Vantrel.Trix;
+
+namespace Vantrel.Game.Table;
+
+/// <summary>
+/// The contract cycle's presenter: owns the table's model game (<see cref="Game"/>), asks for the mode and the
+/// contracts, turns the answers into commands, and shows the deals, the owner and the board in turn. The model
+/// decides; this class only says when the table is ready for the next step.
+/// </summary>
+public sealed class KingdomManager : KingdomManagerBase
+{
+    [ThreadStatic] static KingdomManager? _instance;
+    public static KingdomManager? Instance { get => _instance; private set => _instance = value; }
+
+    public KingdomType currentKingdomType { get; private set; } = KingdomType.None;
+    public GameType currentGameType { get; private set; } = GameType.None;
+    public CardsDistirbuter cardsDistirbuter = null!;
+    public PlayerHolder? currentKingdom { get; private set; }
+    public PlayersHandler playersHandler = null!;
+    public CurrentKingdom? currentKingdomView;
+    public List<KingdomType> gameTypeKingdoms = new();
+
+    /// <summary>The seat that dealt the current (or last) deal.</summary>
+    public int lastDealer { get; private set; } = -1;
+
+    /// <summary>The seed of this table's game; null for an unpredictable one. Set before the game starts.</summary>
+    public int? seed;
+
+    TrixGame? _game;
+    TableEvents? _events;
+
+    /// <summary>The model of this table's game, made on first use from <see cref="seed"/>.</summary>
+    public TrixGame Game
+    {
+        get
+        {
+            if (_game is not null) return _game;
+            _game = new TrixGame(seed);
+            // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
+            // only decide its automatic pass in Trix (and its play under autoplay).
+            var level = GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
+            Trix.Players.ComputerLevels.Seat(_game, [GameDifficulty.Ease, level, level, level]);
+            _events = new TableEvents(this);
+            _game.Subscribe(_events);
+            return _game;
+        }
+    }
+
+    /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
+    internal TableEvents Outcome
+    {
+        get
+        {
+            _ = Game;
+            return _events!;
+        }
+    }
+
+    /// <summary>Where the table stands; moved on only here, as the deal, the choice and the play go.</summary>
+    public TablePhase phase { get; private set; } = TablePhase.Waiting;
+
+    /// <summary>A mode chosen before the table opened (the command line): the mode dialog is skipped.</summary>
+    public GameType presetGameType = GameType.None;
+
+    /// <summary>Overrides every owner's choice of contract when set (scripted tables); else the dialog or the computer chooses.</summary>
+    public Func<PlayerHolder, List<KingdomType>, KingdomType>? chooseKingdom;
+
+    /// <summary>The dialogs, draw and board this cycle shows; the table scene's builder sets them once.</summary>
+    public IKingdomScreens screens { get; set; } = NoKingdomScreens.Shared;
+
+    /// <summary>The mode is set; the first deal has started, or waits for the dealer draw.</summary>
+    public event Action<GameType>? GameTypeSet;
+
+    /// <summary>A contract is installed; the hands are complete and nobody has played yet.</summary>
+    public event Action<KingdomType>? KingdomSet;
+
+    /// <summary>A deal has been scored into the ledger and the table cleared.</summary>
+    public event Action? DealFinished;
+
+    /// <summary>The last deal of the game has been scored; the end-of-game board follows.</summary>
+    public event Action? GameEnded;
+
+    public const int KingdomsDeals = 20;
+    public const int ComplexDeals = 8;
+
+    static readonly KingdomType[] KingdomsMode = [KingdomType.Trix, KingdomType.KingOfHearts, KingdomType.Queens, KingdomType.Diamonds, KingdomType.Ltoosh];
+    static readonly KingdomType[] ComplexMode = [KingdomType.Trix, KingdomType.Complex];
+
+    /// <summary>The contracts of a mode, in the mode's order.</summary>
+    public static IReadOnlyList<KingdomType> KingdomsOf(GameType gameType) => gameType == GameType.Complex ? ComplexMode : KingdomsMode;
+
+    protected override void Awake() => Instance = this;
+
+    /// <summary>The contract cycle of the component's own table, even while another world's is the shared one.</summary>
+    public static KingdomManager? Of(Component component)
+    {
+        var shared = Instance;
+        if (shared is not null && shared.World == component.World) return shared;
+        return component.World.FindObjectOfType<KingdomManager>();
+    }
+
+    protected override void Start()
+    {
+        currentKingdomView?.gameObject.SetActive(false);
+        this.PostDelay(0.5f * GamePace.Factor, SelectGameType);
+    }
+
+    protected override void OnDestroy()
+    {
+        Log.i("OnDestroy1");
+        ScoreHelper.Clear();
+        if (Instance == this) Instance = null;
+    }
+
+    public KingdomType currentKingdomPlay() => currentKingdomType;
+
+    /// <summary>Asks the human for the mode, unless it is chosen already.</summary>
+    public void SelectGameType()
+    {
+        if (currentGameType != GameType.None) return;
+        if (presetGameType != GameType.None) SetGameType(presetGameType);
+        // Nobody is there to answer the dialog when the computer plays every seat.
+        else if (screens.AutoPlay) SetGameType(GameType.Kingdoms);
+        else screens.ShowSelectGame();
+    }
+
+    /// <summary>Starts a game in the given mode: a random seat deals. Only the first call of a game counts.</summary>
+    public void SetGameType(GameType gameType)
+    {
+        if (currentGameType != GameType.None || gameType == GameType.None) return;
+        currentGameType = gameType;
+        screens.HideSelectGame();
+        if (!screens.ShowDealerDraw()) StartGame(null);
+        playersHandler.players[0]?.ShowMessage(gameType);
+        gameTypeKingdoms.Clear();
+        Log.Event("GameType", gameType.ToString(), null);
+        Log.Event("StartGame", "Click", null);
+        gameTypeKingdoms.AddRange(KingdomsOf(gameType));
+        GameTypeSet?.Invoke(gameType);
+    }
+
+    /// <summary>The mode goes to the model, which deals: from the drawn dealer, or a seat drawn from its stream.</summary>
+    public void StartGame(int? dealer)
+    {
+        if (currentGameType == GameType.None || Game.State.Phase != Phase.ChoosingMode) return;
+        var result = Game.ChooseMode((GameMode)(int)currentGameType, dealer);
+        if (!result.IsAccepted) Log.w("StartGame", result.Reason);
+    }
+
+    /// <summary>The model dealt: the seats lay the hands out from the dealer.</summary>
+    internal void OnDealt(int dealer, ReadOnlySpan<Trix.Card> deck)
+    {
+        lastDealer = dealer;
+        phase = TablePhase.Dealing;
+        cardsDistirbuter.StartDealing(dealer, deck);
+    }
+
+    /// <summary>The model passed the kingdom on: the new owner's crown, and its heading in the ledger.</summary>
+    internal void OnKingdomPassed(int next)
+    {
+        currentKingdom = playersHandler.players[next];
+        playersHandler.setKigdom(next);
+        if (currentKingdom?.player is not null) ScoreHelper.get().setKingdomOnwer(currentKingdom.player);
+    }
+
+    /// <summary>The seat dealt the seven of hearts in the first deal owns the first kingdom.</summary>
+    public void AddGamePlayer(PlayerHolder seat)
+    {
+        currentKingdom = seat;
+        if (seat.player is not null) ScoreHelper.get().setKingdomOnwer(seat.player);
+        seat.ShowMessage(Message.MessageType.MyKingdon);
+        seat.transform.Find("crown")?.gameObject.SetActive(true);
+        playersHandler.setActivPlayer(seat.SeatIndex);
+    }
+
+    /// <summary>Called when the human's last dealt card lands: the owner chooses a contract.</summary>
+    public void SelectKingdom(List<KingdomType> played)
+    {
+        if (phase == TablePhase.Dealing) phase = TablePhase.ChoosingContract;
+        if (currentKingdomType != KingdomType.None || currentKingdom is null) return;
+        var open = OpenKingdoms(currentKingdom);
+        if (open.Count == 0) return;
+        if (chooseKingdom is not null)
+        {
+            SetKingdomType(chooseKingdom(currentKingdom, open));
+            return;
+        }
+        if (currentKingdom.isMainPlayer && !screens.AutoPlay)
+        {
+            screens.ShowSelectKingdom(currentGameType, played);
+            return;
+        }
+        if (Game.Players[currentKingdom.SeatIndex] is Trix.Players.SuperHardComputer searcher && screens.CanThink)
+        {
+            // The owner's search runs off the frame thread; the deal it was for must still be waiting.
+            var owner = currentKingdom;
+            int deal = Game.State.DealNumber;
+            screens.ThinkThen(searcher.PrepareContract(Game.View(owner.SeatIndex)), contract =>
+            {
+                if (Game.State.Phase == Phase.ChoosingContract && Game.State.DealNumber == deal && currentKingdom == owner)
+                    ChooseForComputer(contract);
+            }, () => Trix.ContractChoice.Choose(Game.View(owner.SeatIndex), Game.Stream));
+            return;
+        }
+        ChooseForComputer(Game.ComputerContract());
+    }
+
+    void ChooseForComputer(Contract contract)
+    {
+        var k = (KingdomType)(int)contract;
+        Log.i("SelectKingdom " + currentKingdom?.player?.CharName, k);
+        SetKingdomType(k);
+    }
+
+    /// <summary>This table's computer-player driver, even while another world's is the shared one.</summary>
+
+    /// <summary>The contracts of the mode the owner has not yet chosen, in the mode's order.</summary>
+    public List<KingdomType> OpenKingdoms(PlayerHolder owner)
+    {
+        var open = new List<KingdomType>();
+        foreach (var k in gameTypeKingdoms)
+            if (!owner.playedKingdoms.Contains(k)) open.Add(k);
+        return open;
+    }
+
+    /// <summary>Installs a contract and starts play with the owner; None clears it at the end of a deal.</summary>
+    public void SetKingdomType(KingdomType k)
+    {
+        if (k == KingdomType.None)
+        {
+            currentKingdomType = k;
+            currentKingdomView?.gameObject.SetActive(false);
+            return;
+        }
+        // A second tap while the dialog leaves, or a contract the owner has had, installs nothing.
+        if (currentKingdomType != KingdomType.None || currentKingdom is null) return;
+        var result = Game.ChooseContract(currentKingdom.SeatIndex, (Contract)(int)k);
+        if (!result.IsAccepted)
+        {
+            Log.i("SetKingdomType " + k, result.Reason);
+            return;
+        }
+        currentKingdomType = k;
+        phase = TablePhase.Playing;
+        if (currentKingdomView is not null)
+        {
+            currentKingdomView.gameObject.SetActive(true);
+            currentKingdomView.setKigdom(k);
+        }
+        ScoreHelper.get().setKingdomType(k);
+        var table = TableManager.Instance;
+        if (k == KingdomType.Trix) table?.TrixConfig(); else table?.OtherConfig();
+        currentKingdom.ShowMessage(k);
+        currentKingdom.playedKingdoms.Add(k);
+        KingdomSet?.Invoke(k);
+        playersHandler.DeterminePlaying();
+        if (currentKingdom.isMainPlayer) screens.HideSelectKingdom(currentGameType);
+    }
+
+    /// <summary>Deals a game of the mode holds in all.</summary>
+    public int DealsInGame => currentGameType == GameType.Complex ? ComplexDeals : KingdomsDeals;
+
+    /// <summary>Deals chosen so far, over the four seats.</summary>
+    public int DealsPlayed
+    {
+        get
+        {
+            int played = 0;
+            foreach (var seat in playersHandler.players)
+                if (seat is not null) played += seat.playedKingdoms.Count;
+            return played;
+        }
+    }
+
+    public bool isGameEnded() => _game is not null && _game.State.Phase == Phase.GameOver;
+
+    /// <summary>After a deal: the score board, whose closing starts the next deal or, at the end, a new game.</summary>
+    public void CheckKigdom()
+    {
+        phase = isGameEnded() ? TablePhase.GameOver : TablePhase.BetweenDeals;
+        DealFinished?.Invoke();
+        if (isGameEnded())
+        {
+            GameEnded?.Invoke();
+            ShowBoard(gameOver: true);
+            return;
+        }
+        ShowBoard(gameOver: false);
+    }
+
+    /// <summary>The board after a deal; without a board in the scene the game goes straight on.</summary>
+    void ShowBoard(bool gameOver)
+    {
+        if (!screens.ShowBoard(gameOver, Continue) && !gameOver) this.PostDelay(0f, Continue);
+    }
+
+    /// <summary>Seconds the board between deals stays up when the computer plays every seat.</summary>
+    public static float AutoBoardSeconds => SlidingPanel.SlideDuration + 4f * GamePace.Factor;
+
+    void Continue()
+    {
+        if (currentKingdom is null || isGameEnded()) return;
+        var result = Game.NextDeal();
+        if (!result.IsAccepted) Log.w("Continue", result.Reason);
+    }
+
+    /// <summary>The seat after the owner in the direction of play.</summary>
+    public int nextKingdom() => PlayersHandler.NextIndex(currentKingdom?.SeatIndex ?? 0);
+}

@@ -1,0 +1,46 @@
+namespace Vantrel.Trix.Players;
+
+/// <summary>What taking a card or a trick costs under one trick contract: Complex adds all four.</summary>
+public readonly struct Penalties
+{
+    public readonly int TrickCost;
+    public readonly bool King, Queens, Diamonds;
+
+    /// <summary>Every card that costs points when taken.</summary>
+    public readonly ulong Cards;
+
+    public Penalties(Contract contract)
+    {
+        bool complex = contract == Contract.Complex;
+        TrickCost = complex || contract == Contract.Ltoosh ? ScoreRules.LtooshTrick : 0;
+        King = complex || contract == Contract.KingOfHearts;
+        Queens = complex || contract == Contract.Queens;
+        Diamonds = complex || contract == Contract.Diamonds;
+        Cards = (King ? CardMask.KingOfHearts : 0) | (Queens ? CardMask.Queens : 0) | (Diamonds ? CardMask.Suit(CardMask.Diamond) : 0);
+    }
+
+    /// <summary>Points a card costs whoever takes it.</summary>
+    public int Of(int card)
+    {
+        ulong bit = CardMask.Bit(card);
+        if ((Cards & bit) == 0) return 0;
+        int cost = 0;
+        if (King && bit == CardMask.KingOfHearts) cost += ScoreRules.KingOfHearts;
+        if (Queens && (CardMask.Queens & bit) != 0) cost += ScoreRules.Queen;
+        if (Diamonds && CardMask.SuitOf(card) == CardMask.Diamond) cost += ScoreRules.Diamond;
+        return cost;
+    }
+
+    /// <summary>Points the cards of a set cost together.</summary>
+    public int Of(ulong cards)
+    {
+        cards &= Cards;
+        int cost = 0;
+        while (cards != 0)
+        {
+            cost += Of(CardMask.Lowest(cards));
+            cards &= cards - 1;
+        }
+        return cost;
+    }
+}
