@@ -27,7 +27,7 @@ public static class DesktopIdleBench
             DesktopBenchSupport.Stop(p);
             double percent = (after - before) / Window * 100;
             Console.WriteLine(FormattableString.Invariant(
-                $"desktop-idle: {scene}, still screen, {Window:F0} s after {Settle:F0} s to settle: {percent:F1} % of one core (goal <= 5 %)"));
+                $"desktop-idle: {scene}, still screen, {Window:F0} s after {Settle:F0} s to settle: {percent:F2} % of one core (goal <= 0.2 %)"));
         }
         Console.WriteLine("  reproduce: dotnet run -c Release --project bench/Vantrel.Bench -- desktop-idle");
         return 0;

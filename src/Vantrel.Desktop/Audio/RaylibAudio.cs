@@ -9,8 +9,8 @@ namespace Vantrel.Desktop;
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
-    /// <summary>Frames per stream buffer: about 0.19 s at 44.1 kHz, longer than an idle frame.</summary>
-    const int StreamFrames = 8192;
+    /// <summary>Frames per stream buffer: about 0.74 s at 44.1 kHz, so a still screen wakes rarely to refill the music.</summary>
+    const int StreamFrames = 32768;
 
     sealed class Voice
     {
@@ -50,6 +50,18 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         DesktopLog.Line("no audio device; playing silently");
         return new SilentAudio();
+    }
+
+    /// <summary>How long the frame loop may sleep before a streamed voice needs its next buffer; infinity with none.</summary>
+    public double RefillSeconds
+    {
+        get
+        {
+            double soonest = double.PositiveInfinity;
+            foreach (var v in _voices.Values)
+                if (v.Looping) soonest = Math.Min(soonest, StreamFrames / 2.0 / v.Clip.SampleRate);
+            return soonest;
+        }
     }
 
     public int Play(AudioClip clip, float volume, bool loop)

@@ -55,6 +55,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>
     /// Xvfb under a small shell watchdog that stops it when this process dies, even by a crash.
     /// -noreset: an idle server that resets when its last client leaves refuses the next one meanwhile.
+    /// -br: a black background, so a window mapped but not yet drawn reads as one colour to the benchmarks.
     /// </summary>
     static Process Start(int number, int width, int height)
     {
@@ -67,7 +68,7 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (var a in new[] { "-c", script, "sh", $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset" })
+        foreach (var a in new[] { "-c", script, "sh", $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", "-br" })
             info.ArgumentList.Add(a);
         info.Environment["VANTREL_PARENT"] = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var p = Process.Start(info)!;

@@ -52,6 +52,8 @@ public sealed unsafe class TextureCache : IDisposable
         SetFilter(entry, texture.Smooth);
         texture.BackendHandle = entry;
         texture.BackendVersion = texture.Version;
+        // Fixed pictures that can be read again need no second copy beside the uploaded one.
+        texture.DropPixels();
         _uploaded.Add((new WeakReference<EngineTexture>(texture), entry));
         if (_uploaded.Count >= _sweepAt) Sweep();
         return entry.Gpu;

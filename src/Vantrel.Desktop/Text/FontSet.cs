@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Vantrel.Desktop;
 
 /// <summary>
-/// The game's font on the GPU: one atlas per base size, mipmapped for smooth downscaling, with the
+/// The game's font on the GPU: one atlas per base size, mipmapped (on the CPU) for smooth downscaling, with the
 /// metrics the engine measures text by. Without a usable file, Raylib's built-in Latin font.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
@@ -113,10 +113,19 @@ public sealed unsafe class FontSet : IDisposable
 
         Rectangle* recs = null;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, padding, 0);
+        // Drawing reads only the atlas: the glyphs' own images (several MB at the large size) can go.
+        for (int i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        // Mipmaps made here, on the worker, cost nothing on the window's thread; made by the software
+        // renderer at upload they took a tenth of a second.
+        Raylib.ImageMipmaps(&image);
         return new PreparedAtlas(size, padding, count, glyphs, recs, image);
     }
 
-    /// <summary>Uploads one atlas as a mipmapped texture; the glyph tables move into the font.</summary>
+    /// <summary>Uploads one atlas with its mipmaps; the glyph tables move into the font.</summary>
     static Font? ToTexture(PreparedAtlas atlas)
     {
         var font = new Font
@@ -134,7 +143,6 @@ public sealed unsafe class FontSet : IDisposable
             Raylib.UnloadFont(font);
             return null;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     readonly InputFeeder _input = new();
     readonly List<DrawCommand> _commands = new();
     readonly int _targetFps;
+    readonly IdleWaker? _waker;
     bool _closed;
     (bool Focused, bool Minimized) _shown;
 
@@ -22,7 +23,14 @@ public sealed class GameWindow : IDisposable
         Audio = audio;
         Renderer = new DrawListRenderer(font);
         _targetFps = targetFps;
+        // Both hooks need the windowing layer's internals; without them the window polls as before.
+        ButtonEdges.Install();
+        WindowExposure.Install();
+        _waker = IdleWaker.Create();
     }
+
+    /// <summary>Longest a still screen sleeps with nothing due: a timer kept in an update that does not ask for its wake-up (<see cref="World.WakeIn"/>) still runs, at worst this late.</summary>
+    public const double MaxIdleSeconds = 5.0;
 
     public FontSet Font { get; }
     public IAudioBackend Audio { get; }
@@ -46,6 +54,9 @@ public sealed class GameWindow : IDisposable
         }
         try
         {
+            RaylibLog.Install();
+            // The library is loaded now: its symbol table is read on a worker while the window opens.
+            _ = Task.Run(Glfw.Resolve);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // No multisampling: card edges are smoothed by their textures' transparent rims, and MSAA doubles the
             // cost of a frame on a software renderer.
@@ -86,15 +97,16 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed (or the run's screenshot or measurement is done).
-    /// A still screen is not redrawn: the world keeps stepping at <see cref="RunSettings.IdleRate"/>.
-    /// Returns the process exit code.
+    /// A still screen is neither redrawn nor stepped: the loop sleeps in the window's event wait until input
+    /// arrives or the world's next piece of work is due. Returns the process exit code.
     /// </summary>
     public int Run(World world, RunSettings run)
     {
         var wall = Stopwatch.StartNew();
         var frames = run.MeasureFramesSeconds > 0 ? new FrameStats() : null;
         if (frames is not null) Raylib.SetTargetFPS(0);
-        double lastDraw = double.NegativeInfinity, lastActivity = 0;
+        float frameStep = world.MaxDeltaTime;
+        double lastDraw = double.NegativeInfinity, slept = 0;
         bool first = true;
 
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -107,28 +119,32 @@ public sealed class GameWindow : IDisposable
                 return 0;
             }
 
-            if (_input.Feed(world.Input)) lastActivity = now;
+            _input.Feed(world.Input);
+            // After a sleep the step covers all of it: nothing was due, so nothing jumps, and timed waits come due on time.
+            if (slept > 0 && frameStep > 0) world.MaxDeltaTime = Math.Max(frameStep, (float)slept + 0.05f);
             world.Step();
+            world.MaxDeltaTime = frameStep;
 
             bool capture = run.ScreenshotPath is not null && world.time >= run.ScreenshotAfter;
             var shown = (Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-            bool exposed = shown != _shown;
+            bool exposed = shown != _shown || WindowExposure.TakeDamage();
             _shown = shown;
-            bool draw = first || frames is not null || capture || exposed || world.NeedsRedraw || world.IsAnimating
-                || Raylib.IsWindowResized() || now - lastDraw >= run.RefreshSeconds;
+            bool moving = world.IsAnimating && world.Tweens.SecondsUntilDue() <= 0;
+            bool refresh = !WindowExposure.Active && now - lastDraw >= run.RefreshSeconds;
+            bool draw = first || frames is not null || capture || exposed || world.NeedsRedraw || moving
+                || Raylib.IsWindowResized() || refresh;
             if (!draw)
             {
-                // Recent input keeps the poll at frame rate, so a click right after a pause answers at once.
-                double wait = now - lastActivity < 0.5 ? 1.0 / Math.Max(_targetFps, 60) : 1.0 / run.IdleRate;
-                Thread.Sleep(TimeSpan.FromSeconds(wait));
-                Raylib.PollInputEvents();
+                if (!_settled) Settle();
+                slept = Sleep(IdleSeconds(world, run, now));
                 continue;
             }
+            slept = 0;
 
             BuildDrawList(world, _commands);
             world.ClearDirty();
             string? captureError = DrawFrame(_commands, capture ? run.ScreenshotPath : null);
-            lastDraw = lastActivity = wall.Elapsed.TotalSeconds;
+            lastDraw = wall.Elapsed.TotalSeconds;
             frames?.Add(lastDraw);
 
             if (first && run.ReportFirstFrame)
@@ -149,6 +165,54 @@ public sealed class GameWindow : IDisposable
         return 0;
     }
 
+    bool _settled;
+
+    /// <summary>
+    /// Once, the first time the screen stands still: start-up's garbage (painting buffers, pixels now held by the
+    /// renderer, the font's scratch images) is collected, the large-object heap compacted and the C heap trimmed,
+    /// so the memory goes back to the system.
+    /// </summary>
+    void Settle()
+    {
+        _settled = true;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
+
+    /// <summary>How long a still screen may sleep: until the world's next due work, a timed screenshot, the music's next refill.</summary>
+    double IdleSeconds(World world, RunSettings run, double now)
+    {
+        double frame = 1.0 / Math.Max(_targetFps, 60);
+        double wait = Math.Min(world.SecondsUntilDue, MaxIdleSeconds);
+        if (run.ScreenshotPath is not null) wait = Math.Min(wait, Math.Max(0, run.ScreenshotAfter - world.time));
+        if (run.QuitAfterSeconds > 0) wait = Math.Min(wait, Math.Max(0, run.QuitAfterSeconds - now));
+        if (Audio is RaylibAudio device) wait = Math.Min(wait, device.RefillSeconds);
+        // Work due at once that drew nothing (a routine waiting a frame) still runs at frame rate, not flat out.
+        return Math.Max(wait, frame);
+    }
+
+    /// <summary>Sleeps in the window's event wait until input or <paramref name="seconds"/> have passed; returns the time slept.</summary>
+    double Sleep(double seconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        if (_waker is not null)
+        {
+            _waker.Arm(seconds);
+            Raylib.EnableEventWaiting();
+            Raylib.PollInputEvents();
+            Raylib.DisableEventWaiting();
+            _waker.Disarm();
+        }
+        else
+        {
+            // No way to end a wait: poll often enough that a click answers at once.
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(seconds, 1.0 / 125)));
+            Raylib.PollInputEvents();
+        }
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
     /// <summary>Draws one frame of <paramref name="commands"/> and shows it; with a path, writes it to a PNG first. Returns a capture error line or null.</summary>
     public string? DrawFrame(List<DrawCommand> commands, string? capturePath = null)
     {
@@ -164,6 +228,9 @@ public sealed class GameWindow : IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _waker?.Dispose();
+        ButtonEdges.Uninstall();
+        WindowExposure.Uninstall();
         Renderer.Dispose();
         Font.Dispose();
         (Audio as IDisposable)?.Dispose();

@@ -8,15 +8,9 @@ public sealed record RunSettings
     public double ScreenshotAfter { get; init; } = 1.0;
 
     /// <summary>
-    /// Polls a second while nothing changes on screen. The window only sees the mouse button's state at
-    /// each poll, so a quick tap that is pressed and released between two polls would be lost: polling
-    /// is cheap, drawing is what a still screen saves.
-    /// </summary>
-    public double IdleRate { get; init; } = 125;
-
-    /// <summary>
-    /// Longest a still window goes without repainting, so a window uncovered on a desktop without a
-    /// compositor does not stay blank for long. Focus and restore changes repaint at once.
+    /// Longest a still window goes without repainting when the window library cannot say that the window was
+    /// uncovered, so it does not stay blank for long on a desktop without a compositor. Focus and restore
+    /// changes repaint at once.
     /// </summary>
     public double RefreshSeconds { get; init; } = 5.0;
 

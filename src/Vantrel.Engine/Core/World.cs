@@ -69,6 +69,31 @@ public sealed class World
     /// <summary>Something is animating: the backend keeps drawing at full rate.</summary>
     public bool IsAnimating => Tweens.ActiveCount > 0;
 
+    double _wakeAt = double.PositiveInfinity;
+
+    /// <summary>
+    /// Seconds of game time until the next piece of pending work: a tween that moves, a timed routine, a scene
+    /// change or a wake-up asked for with <see cref="WakeIn"/>. Zero means run the next frame at once; infinity,
+    /// nothing is pending until input arrives. The backend sleeps this long on a still screen.
+    /// </summary>
+    public double SecondsUntilDue
+    {
+        get
+        {
+            if (_pendingScene >= 0 || _destroyQueue.Count > 0) return 0;
+            double soonest = Math.Min(Tweens.SecondsUntilDue(), Routines.SecondsUntilDue());
+            if (_wakeAt < double.PositiveInfinity) soonest = Math.Min(soonest, Math.Max(0, _wakeAt - time));
+            return soonest;
+        }
+    }
+
+    /// <summary>For timers kept in an update: asks for a frame <paramref name="seconds"/> of game time from now even if nothing else is due.</summary>
+    public void WakeIn(double seconds)
+    {
+        double at = time + Math.Max(0, seconds);
+        if (at < _wakeAt || _wakeAt <= time) _wakeAt = at;
+    }
+
     /// <summary>Set when the game asks to close; the host ends its frame loop and shuts down as usual.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -103,6 +128,7 @@ public sealed class World
         deltaTime = dt;
         time += dt;
         frameCount++;
+        if (_wakeAt <= time) _wakeAt = double.PositiveInfinity;
         Guard(static w => w.Input.Process());
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();

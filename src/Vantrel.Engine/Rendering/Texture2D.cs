@@ -12,15 +12,57 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
     }
+
+    /// <summary>A picture whose pixels are fetched by <paramref name="load"/> when first read (and again after <see cref="DropPixels"/>).</summary>
+    public Texture2D(int width, int height, string name, Func<byte[]?> load)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        Name = name;
+        _reload = load;
+    }
+
+    byte[]? _pixels;
+    Func<byte[]?>? _reload;
 
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA, 4 bytes a pixel, row-major from the top-left corner.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA, 4 bytes a pixel, row-major from the top-left corner. Fetched again if they were dropped.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            var pixels = _pixels;
+            if (pixels is not null) return pixels;
+            lock (this)
+            {
+                if (_pixels is not null) return _pixels;
+                var again = _reload?.Invoke();
+                _pixels = again is not null && again.Length == Width * Height * 4 ? again : new byte[Width * Height * 4];
+                return _pixels;
+            }
+        }
+    }
+
+    /// <summary>
+    /// For a picture that never changes and can be had again (from a file): once the backend holds its own copy it
+    /// may drop the pixels with <see cref="DropPixels"/>; reading <see cref="Pixels"/> afterwards fetches them again.
+    /// </summary>
+    public void CanReload(Func<byte[]?> reload) => _reload = reload;
+
+    /// <summary>Whether the pixels are in memory (false after <see cref="DropPixels"/> until they are read again).</summary>
+    public bool HasPixels => _pixels is not null;
+
+    /// <summary>Frees the pixels if they can be fetched again; the backend calls this after uploading them.</summary>
+    public void DropPixels()
+    {
+        if (_reload is not null) _pixels = null;
+    }
 
     public int Version { get; private set; }
 

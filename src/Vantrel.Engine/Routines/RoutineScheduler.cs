@@ -64,6 +64,28 @@ public sealed class RoutineScheduler
             if (c.IsRunning && c.Host == host) End(c);
     }
 
+    /// <summary>
+    /// Seconds until a routine is due: zero when one resumes next frame, the nearest timed wait otherwise.
+    /// Routines waiting on a condition or on another routine count as not due: their condition changes with
+    /// input or another due piece of work, and is looked at again on every frame that runs.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        double soonest = double.PositiveInfinity;
+        double now = Now;
+        foreach (var c in _routines)
+        {
+            if (!c.IsRunning) continue;
+            switch (c.wait)
+            {
+                case RoutineWait.Seconds: soonest = Math.Min(soonest, Math.Max(0, c.due - now - TimeTolerance)); break;
+                case RoutineWait.Until or RoutineWait.While or RoutineWait.Routine: break;
+                default: return 0;
+            }
+        }
+        return soonest;
+    }
+
     internal void Tick()
     {
         int frame = _world.frameCount;

@@ -67,6 +67,9 @@ public abstract class Tween
     internal bool BoundGone => bound is not null && (bound.IsDestroyed || bound.IsDestroyPending);
     internal double FullLength => delay + (double)duration * Math.Max(loops, 1);
 
+    /// <summary>Seconds until the tween next changes anything: the rest of its delay, else zero.</summary>
+    internal double SecondsUntilMoving => _begun ? 0 : Math.Max(0, delay - _elapsed - Tolerance);
+
     /// <summary>One frame of a top-level tween.</summary>
     internal void Advance(float dt)
     {

@@ -55,6 +55,22 @@ public sealed class TweenManager
         tween.manager = null;
     }
 
+    /// <summary>Seconds until a tween next moves: zero while one runs, the shortest remaining delay while all wait, infinity with none.</summary>
+    public double SecondsUntilDue()
+    {
+        if (_active == 0) return double.PositiveInfinity;
+        double soonest = double.PositiveInfinity;
+        int frame = _world.frameCount;
+        foreach (var t in _tweens)
+        {
+            if (t.manager != this || !t.IsActive()) continue;
+            if (t.birthFrame == frame) return 0;
+            soonest = Math.Min(soonest, t.SecondsUntilMoving);
+            if (soonest <= 0) return 0;
+        }
+        return soonest;
+    }
+
     internal void Tick(float dt)
     {
         int frame = _world.frameCount;

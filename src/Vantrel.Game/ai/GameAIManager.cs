@@ -114,6 +114,13 @@ public sealed class GameAIManager : Component
         };
     }
 
+    /// <summary>
+    /// Blocks until a running search is done, so a manual clock cannot run ahead of it; the answer still
+    /// arrives at the next frame.
+    /// </summary>
+    public void AwaitThought() =>
+        _thinking?.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+
     protected override void Update()
     {
         if (_thinking is not { IsCompleted: true }) return;

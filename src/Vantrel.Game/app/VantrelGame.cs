@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.App;
 
@@ -13,16 +14,17 @@ public static class VantrelGame
     static Task? _warming;
 
     /// <summary>
-    /// Starts painting the pictures and making the sounds on worker threads, so they are ready (or nearly)
-    /// when the first scene asks for them. Safe to call more than once.
+    /// Starts loading (or, the first time, painting) the first screen's pictures on worker threads, so they are
+    /// ready when the table asks for them; the cards too when they are not in the picture cache yet. Safe to call
+    /// more than once.
     /// </summary>
     public static Task Prewarm()
     {
         return _warming ??= Task.WhenAll(
-            SoundBank.Shared.Prepare(),
-            Task.Run(CardArt.Warm),
             Task.Run(() => FeltArt.Table(0)),
             Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
+            // Read back from the cache the cards cost nothing when dealt; only painting them is worth doing early.
+            ArtCache.IsStored(CardArt.CacheKey(CardArt.BackName)) ? Task.CompletedTask : Task.Run(CardArt.Warm),
             Task.Run(MenuSceneBuilder.Warm),
             // The menu opens first, so it is rehearsed first; the table follows while the player chooses.
             Task.Run(() =>
@@ -58,6 +60,9 @@ public static class VantrelGame
         if (failure is not null) PlatformLog.Warning("start-up rehearsal failed: " + failure);
     }
 
+    /// <summary>Makes the sound clips on a worker; only worth it once an audio device has opened.</summary>
+    public static Task PrepareSound() => SoundBank.Shared.Prepare();
+
     /// <summary>Registers the scenes and services on a fresh world. Call once, before the first scene loads.</summary>
     public static void Configure(World world, GameOptions options)
     {
@@ -87,7 +92,8 @@ public static class VantrelGame
     {
         var go = new GameObject(world, nameof(GameAssets));
         var assets = go.AddComponent<GameAssets>();
-        assets.SoundAudioClips = SoundBank.Shared.AudioClips();
+        // Without a device nobody hears them: every sound is listed, but none is synthesised.
+        assets.SoundAudioClips = world.Audio is SilentAudio ? SoundBank.Silent() : SoundBank.Shared.AudioClips();
         assets.AllPlayers = Characters.All(GameTexts.Current);
         assets.speedFactor = options.Speed;
         assets.speedFromCommandLine = options.SpeedGiven;

@@ -39,6 +39,10 @@ public sealed class SoundBank
     public List<GameAssets.SoundAudioClip> AudioClips()
         => All.Select(s => new GameAssets.SoundAudioClip(s, Get(s), KindOf(s))).ToList();
 
+    /// <summary>The same entries with empty clips, for a world that plays no sound.</summary>
+    public static List<GameAssets.SoundAudioClip> Silent()
+        => All.Select(s => new GameAssets.SoundAudioClip(s, new AudioClip(s.ToString(), [], SampleRate), KindOf(s))).ToList();
+
     /// <summary>Makes every clip on a worker thread, so the first play does not wait.</summary>
     public Task Prepare() => Task.Run(() =>
     {

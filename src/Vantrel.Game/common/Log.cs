@@ -21,9 +21,10 @@ public static class Log
         if (isDebug) PlatformLog.Info(Join(values, Separator));
     }
 
+    /// <summary>A developer's warning: to the log file, marked, but not the terminal, which is for what the player must know.</summary>
     public static void w(params object?[]? values)
     {
-        if (isDebug) PlatformLog.Warning(Join(values, Separator));
+        if (isDebug) PlatformLog.Info("warning: " + Join(values, Separator));
     }
 
     public static void e(params object?[]? values)

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.Game;
 
@@ -19,13 +20,13 @@ public sealed class TablePictures
     {
         Felt = FeltArt.Table(0),
         CardBack = CardArt.Back,
-        Ring = UiArt.GlowRing(124),
-        Crown = UiArt.Crown(54),
-        Burst = UiArt.Burst(340),
-        Button = UiArt.Button(150, 58),
-        Bubble = UiArt.Panel(240, 62, 22),
-        BubbleAlt = UiArt.Panel(240, 62, 30),
-        ScorePill = UiArt.Panel(74, 42, 18),
+        Ring = ArtCache.Sprite("ring-124", () => UiArt.GlowRing(124)),
+        Crown = ArtCache.Sprite("crown-54", () => UiArt.Crown(54)),
+        Burst = ArtCache.Sprite("burst-340", () => UiArt.Burst(340)),
+        Button = DialogArt.Button(150, 58, ButtonColor.Gold, ButtonLook.Normal),
+        Bubble = ArtCache.Sprite("panel-240x62-22", () => UiArt.Panel(240, 62, 22)),
+        BubbleAlt = ArtCache.Sprite("panel-240x62-30", () => UiArt.Panel(240, 62, 30)),
+        ScorePill = ArtCache.Sprite("panel-74x42-18", () => UiArt.Panel(74, 42, 18)),
     });
 
     /// <summary>The pictures, with the card faces served from the world's "Cards/" folders.</summary>

@@ -92,6 +92,8 @@ public sealed partial class TableManager : Component
             playersHandler.ShowAnger();
             lastPlayTime = World.time;
         }
+        // A still window sleeps until then rather than polling for it.
+        World.WakeIn(lastPlayTime + AngerTime - World.time);
     }
 
     /// <summary>The pause before a complete trick is collected: delayedOnTable times the pace, at least 0.3 s.</summary>

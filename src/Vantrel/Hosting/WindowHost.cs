@@ -2,6 +2,7 @@ using Vantrel.Cli;
 using Vantrel.Desktop;
 using Vantrel.Engine;
 using Vantrel.Game;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Hosting;
 
@@ -34,16 +35,18 @@ public static class WindowHost
 
     public static int Run(LaunchRequest request)
     {
-        if (request.BareWindow) return BareWindow.RunOnce(request.Window);
+        if (request.BareWindow) return BareWindow.RunOnce(request.Window, request.Run.QuitAfterSeconds);
+        ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         var guard = new WindowStartGuard(XdgFolders.State);
         DisplayProbe.StartEarly(guard.Begin);
         VantrelGame.Prewarm();
+        // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
+        PlatformLog.StandardErrorLevel = LogLevel.Warning;
+        PlatformLog.OpenFile();
         using var window = GameWindow.Open(request.Window);
         guard.End(opened: window is not null);
         if (window is null) return 1;
-        // The terminal gets warnings and errors; the log file keeps everything.
-        PlatformLog.StandardErrorLevel = LogLevel.Warning;
-        PlatformLog.OpenFile();
+        if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = Prefs.ForUser() };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);

@@ -8,12 +8,12 @@ public class LogTests
     [InlineData(new object?[] { "Load", 3 }, "Load => 3 => ")]
     [InlineData(new object?[] { "a", null, 1.5f }, "a =>  => 1.5 => ")]
     [InlineData(new object?[0], "")]
-    public void Information_and_warnings_end_every_value_with_the_arrow(object?[] values, string expected)
+    public void Information_and_warnings_end_every_value_with_the_arrow_and_stay_off_the_terminal(object?[] values, string expected)
     {
         using var log = PlatformLog.Capture();
         Log.i(values);
         Log.w(values);
-        Assert.Equal(new[] { new LogLine(LogLevel.Info, expected), new LogLine(LogLevel.Warning, expected) }, log.Lines);
+        Assert.Equal(new[] { new LogLine(LogLevel.Info, expected), new LogLine(LogLevel.Info, "warning: " + expected) }, log.Lines);
     }
 
     [Theory]

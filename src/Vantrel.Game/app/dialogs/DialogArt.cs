@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.App.Dialogs;
 
@@ -17,14 +18,15 @@ public static class DialogArt
     /// <summary>The dark rounded panel with its gold rim, nine-sliced so any size keeps its corners.</summary>
     public static Sprite Panel => Cache.GetOrAdd("panel", _ =>
     {
-        var s = UiArt.Panel(96, 96, 18f);
+        var s = ArtCache.Sprite("panel-96x96-18", () => UiArt.Panel(96, 96, 18f));
         s.Border = new System.Numerics.Vector4(UiArt.PanelSliceInset);
         return s;
     });
 
     /// <summary>A plain rounded panel of a fixed pixel size, for dialogs drawn at one size.</summary>
     public static Sprite PanelOf(int width, int height, float radius)
-        => Cache.GetOrAdd($"panel.{width}x{height}.{radius}", _ => UiArt.Panel(width, height, radius));
+        => Cache.GetOrAdd($"panel.{width}x{height}.{radius}", _ =>
+            ArtCache.Sprite(FormattableString.Invariant($"panel-{width}x{height}-{radius}"), () => UiArt.Panel(width, height, radius)));
 
     /// <summary>Normal, hover and pressed faces of a button of a fixed pixel size.</summary>
     public static Sprite[] Faces(int width, int height, ButtonColor color) =>
@@ -32,5 +34,6 @@ public static class DialogArt
 
     /// <summary>A button face of a fixed pixel size: the three looks are drawn at the size the button shows.</summary>
     public static Sprite Button(int width, int height, ButtonColor color, ButtonLook look)
-        => Cache.GetOrAdd($"button.{width}x{height}.{color}.{look}", _ => UiArt.Button(width, height, color, look));
+        => Cache.GetOrAdd($"button.{width}x{height}.{color}.{look}", _ =>
+            ArtCache.Sprite($"button-{width}x{height}-{color}-{look}", () => UiArt.Button(width, height, color, look)));
 }

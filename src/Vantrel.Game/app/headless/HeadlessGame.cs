@@ -37,6 +37,8 @@ public sealed class HeadlessGame
         World.MakeCurrent();
         return World.RunUntil(() =>
         {
+            // Game time on the manual clock must not depend on how long a search takes on this machine.
+            GameAIManager.Of(World)?.AwaitThought();
             ScoreBoards.CloseIfOpen(World);
             return Ended;
         }, maxSeconds, frame);

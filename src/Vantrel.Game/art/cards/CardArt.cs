@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.Art.Cards;
 
@@ -81,12 +82,18 @@ public static class CardArt
         return texture.Pixels;
     });
 
+    /// <summary>The picture cache's name for the card called <paramref name="name"/>.</summary>
+    public static string CacheKey(string name) => "card-" + name;
+
     static Sprite PaintSprite(string name, Action<Painter> draw)
     {
-        var texture = new Texture2D(Width, Height, name);
-        Blank.Value.CopyTo(texture.Pixels, 0);
-        draw(new Painter(texture));
-        texture.MarkChanged();
-        return new Sprite(texture, name, PixelsPerUnit);
+        return ArtCache.Sprite(CacheKey(name), () =>
+        {
+            var texture = new Texture2D(Width, Height, name);
+            Blank.Value.CopyTo(texture.Pixels, 0);
+            draw(new Painter(texture));
+            texture.MarkChanged();
+            return new Sprite(texture, name, PixelsPerUnit);
+        });
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.Art.Portraits;
 
@@ -35,7 +36,7 @@ public static class CharacterPortraits
         // Plain and shaped spellings share one picture.
         if (ByName.TryGetValue(name, out var look)) name = look.Name;
         pixels = Math.Clamp(pixels, MinPx, MaxPx);
-        return Cache.GetOrAdd((name, pixels), k => new Lazy<Sprite>(() => Paint(k.Name, k.Pixels))).Value;
+        return Cache.GetOrAdd((name, pixels), k => new Lazy<Sprite>(() => Cached(k.Name, k.Pixels))).Value;
     }
 
     /// <summary>The portrait of the cast member at <paramref name="index"/> in the texts file's order; a stand-in beyond it.</summary>
@@ -47,6 +48,8 @@ public static class CharacterPortraits
 
     /// <summary>Paints the whole cast now, in parallel, rather than on first use.</summary>
     public static void Warm() => Parallel.For(0, Names.Count, i => For(i));
+
+    static Sprite Cached(string name, int pixels) => ArtCache.Sprite($"portrait-{name}-{pixels}", () => Paint(name, pixels));
 
     /// <summary>Paints a fresh portrait, bypassing the cache.</summary>
     public static Sprite Paint(string characterName, int pixels = SizePx)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.Art.Table;
 
@@ -32,7 +33,8 @@ public static class FeltArt
     {
         width = Math.Clamp(width, 16, 4096);
         height = Math.Clamp(height, 16, 4096);
-        return Cache.GetOrAdd((color, width, height), k => new Lazy<Sprite>(() => PaintTable(k.Item1, k.Item2, k.Item3))).Value;
+        return Cache.GetOrAdd((color, width, height), k => new Lazy<Sprite>(() =>
+            ArtCache.Sprite($"felt-{k.Item1}-{k.Item2}x{k.Item3}", () => PaintTable(k.Item1, k.Item2, k.Item3)))).Value;
     }
 
     /// <summary>The cloth for a menu place by its index, wrapping round the list.</summary>
