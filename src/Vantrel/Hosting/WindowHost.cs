@@ -36,13 +36,14 @@ public static class WindowHost
     public static int Run(LaunchRequest request)
     {
         if (request.BareWindow) return BareWindow.RunOnce(request.Window, request.Run.QuitAfterSeconds);
+        // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
+        // Set before any worker starts, so nothing said early reaches the terminal at info level.
+        PlatformLog.StandardErrorLevel = LogLevel.Warning;
+        PlatformLog.OpenFile();
         ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         var guard = new WindowStartGuard(XdgFolders.State);
         DisplayProbe.StartEarly(guard.Begin);
         VantrelGame.Prewarm();
-        // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
-        PlatformLog.StandardErrorLevel = LogLevel.Warning;
-        PlatformLog.OpenFile();
         using var window = GameWindow.Open(request.Window);
         guard.End(opened: window is not null);
         if (window is null) return 1;
