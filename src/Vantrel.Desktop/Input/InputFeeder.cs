@@ -111,6 +111,11 @@ public sealed class InputFeeder
         _pressedNow.Clear();
         for (var raw = (KeyboardKey)Raylib.GetKeyPressed(); raw != KeyboardKey.Null; raw = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            if (FullScreenKeys.Take(raw))
+            {
+                any = true;
+                continue;
+            }
             if (!Keys.TryGetValue(raw, out var key)) continue;
             any = true;
             // Pressed twice since the last poll: the first press was released in between.

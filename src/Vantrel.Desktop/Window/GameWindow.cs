@@ -75,7 +75,7 @@ public sealed class GameWindow : IDisposable
             DesktopLog.Line("cannot open a window: no display (set DISPLAY, or run under Xvfb)");
             return null;
         }
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(Math.Min(FullScreenKeys.MinWidth, settings.Width), Math.Min(FullScreenKeys.MinHeight, settings.Height));
         // Escape belongs to the game (back, close a dialog); the window closes from its title bar.
         Raylib.SetExitKey(KeyboardKey.Null);
         int fps = settings.VSync ? Math.Clamp(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), 0, 240) : 0;

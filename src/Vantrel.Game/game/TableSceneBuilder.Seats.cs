@@ -68,6 +68,8 @@ public static partial class TableSceneBuilder
         pile.transform.localScale = new Vector3(0.26f);
         pile.transform.localEulerAngles = new Vector3(0f, 0f, -8f);
 
+        BuildPassMark(seatObject, layout, pictures, texts);
+
         var dialog = BuildBubbles(seatObject.transform, layout, pictures);
         dialog.messages = texts.SeatMessages(index);
 
@@ -84,6 +86,25 @@ public static partial class TableSceneBuilder
         seat.scoreHolder = scoreHolder;
         seat.cardsCollected = pile;
         seat.dialog = dialog;
+    }
+
+    /// <summary>The seat's "pass" word on a pill where its pile would lie (Trix has no piles), hidden at rest.</summary>
+    static void BuildPassMark(GameObject seatObject, SeatLayout layout, TablePictures pictures, GameTexts texts)
+    {
+        var holder = new GameObject("passMark", seatObject.transform);
+        var mark = holder.AddComponent<PassMark>();
+        var shown = new GameObject("shown", holder.transform);
+        shown.transform.position = new Vector3(layout.Pile, -0.5f);
+        var pill = shown.AddComponent<SpriteRenderer>();
+        pill.sprite = pictures.ScorePill;
+        pill.sortingOrder = 30;
+        shown.transform.localScale = new Vector3(1.5f);
+        var word = new GameObject("word", shown.transform).AddComponent<TextMesh>();
+        word.text = texts.Pass;
+        word.size = 0.24f;
+        word.sortingOrder = 31;
+        word.color = ScoreInk;
+        mark.shown = shown;
     }
 
     /// <summary>Two alternative bubbles per seat, each with its text as first child; all hidden at rest.</summary>

@@ -63,6 +63,7 @@ public static partial class TableSceneBuilder
         kingdoms.playersHandler = handler;
 
         cycleObject.AddComponent<SoundKeys>();
+        cycleObject.AddComponent<TableKeys>().playersHandler = handler;
         var ai = cycleObject.AddComponent<GameAIManager>();
         ai.tableManager = table;
         ai.playersHandler = handler;

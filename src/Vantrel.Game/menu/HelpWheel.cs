@@ -2,20 +2,13 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game.Menu;
 
-/// <summary>Lays the help out, and lets the mouse wheel scroll it while it is on screen.</summary>
+/// <summary>Lays the help out before it first drops in; its scroll itself answers the wheel.</summary>
 public sealed class HelpWheel : Component
 {
-    public const float Notch = 60f;
+    public const float Notch = ScoreBoardScroll.WheelNotch;
 
     public ScoreBoardScroll scroll = null!;
 
     // The rows stack only when asked; the help must be laid out before it first drops in.
     protected override void Start() => scroll.Layout();
-
-    protected override void Update()
-    {
-        float notches = World.Input.mouseScrollDelta;
-        if (notches == 0 || !scroll.acceptsKeys()) return;
-        scroll.SetOffset(scroll.Offset - notches * Notch);
-    }
 }

@@ -2,7 +2,7 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game.Scoring;
 
-/// <summary>The human's pile of taken cards: releasing a press that began on it shows the last trick again.</summary>
+/// <summary>A seat's pile of taken cards: releasing a press that began on it shows the last trick again.</summary>
 public sealed class CollectedCard : Component, IPointerUpHandler
 {
     public void OnPointerUp(PointerEventData eventData)

@@ -3,11 +3,11 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game.Scoring;
 
-/// <summary>Builds the last-trick view: a panel with four card slots, left to right in playing order, and a close button.</summary>
+/// <summary>Builds the last-trick view: four card slots, left to right in playing order, each with its player's name, who took it, and a close button.</summary>
 public static class LastTrickBuilder
 {
     public const int SortingOrder = 22;
-    static readonly Vector2 PanelSize = new(620, 340);
+    static readonly Vector2 PanelSize = new(620, 430);
     static readonly Vector2 CardSize = new(104, 150);
     const float CardStep = 132f;
 
@@ -22,10 +22,11 @@ public static class LastTrickBuilder
             DialogKit.Top, new Vector2(0, -14), new Vector2(520, 46));
 
         var images = new UIImage[4];
+        var names = new UIText[4];
         for (int i = 0; i < images.Length; i++)
         {
             float x = (i - 1.5f) * CardStep;
-            var slot = DialogKit.Place(panel.transform, "slot" + i, DialogKit.Center, new Vector2(x, 8), CardSize + new Vector2(8, 8));
+            var slot = DialogKit.Place(panel.transform, "slot" + i, DialogKit.Center, new Vector2(x, 40), CardSize + new Vector2(8, 8));
             var well = slot.AddComponent<UIImage>();
             well.color = new Color(1f, 1f, 1f, 0.07f);
             well.cornerRadius = 10f;
@@ -33,7 +34,11 @@ public static class LastTrickBuilder
             card.preserveAspect = true;
             card.raycastTarget = false;
             images[i] = card;
+            names[i] = DialogKit.Label(panel.transform, "player" + i, "", 22, Color.white, TextAlign.Center,
+                DialogKit.Center, new Vector2(x, -54), new Vector2(CardStep - 6, 30));
         }
+        var taker = DialogKit.Label(panel.transform, "taker", "", 26, DialogArt.Gold, TextAlign.Center,
+            DialogKit.Center, new Vector2(0, -96), new Vector2(520, 36));
 
         var dialog = root.AddComponent<LastPlayDialog>();
         var slide = root.AddComponent<SlidingPanel>();
@@ -43,6 +48,8 @@ public static class LastTrickBuilder
             ButtonColor.Gold, dialog.close);
         dialog.Canvas = canvas;
         dialog.images = images;
+        dialog.names = names;
+        dialog.taker = taker;
         canvas.gameObject.SetActive(true);
         slide.Park();
         return dialog;

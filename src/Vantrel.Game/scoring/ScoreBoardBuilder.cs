@@ -38,12 +38,13 @@ public static class ScoreBoardBuilder
         var boardButton = DialogKit.Button(buttonCanvas.transform, "boardBtn", texts.Open, DialogKit.TopLeft, new Vector2(14, -10),
             new Vector2(144, 48), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
 
-        var pile = seats?.players[0]?.cardsCollected;
-        if (pile is not null) MakePileTappable(pile);
+        // Any seat's pile shows the last trick: the human may have taken none.
+        foreach (var seat in seats?.players ?? [])
+            if (seat is not null) MakePileTappable(seat.cardsCollected);
         return new Boards(score, lastTrick, message, boardButton);
     }
 
-    /// <summary>The human's pile takes the pointer over its picture.</summary>
+    /// <summary>A seat's pile takes the pointer over its picture.</summary>
     static void MakePileTappable(GameObject pile)
     {
         if (pile.GetComponent<CollectedCard>() is not null) return;

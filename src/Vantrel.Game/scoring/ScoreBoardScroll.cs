@@ -15,6 +15,9 @@ public sealed class ScoreBoardScroll : Component, IDragHandler
     /// <summary>Canvas units scrolled by one arrow key press.</summary>
     public float keyStep = 38f;
 
+    /// <summary>How far one notch of the mouse wheel scrolls.</summary>
+    public const float WheelNotch = 60f;
+
     /// <summary>Only scrolls by key while this is true (the board is on screen).</summary>
     public Func<bool> acceptsKeys = () => true;
 
@@ -102,6 +105,7 @@ public sealed class ScoreBoardScroll : Component, IDragHandler
         var input = World.Input;
         if (input.GetKeyDown(Key.Down)) SetOffset(_offset + keyStep);
         else if (input.GetKeyDown(Key.Up)) SetOffset(_offset - keyStep);
+        else if (input.mouseScrollDelta != 0) SetOffset(_offset - input.mouseScrollDelta * WheelNotch);
     }
 
     static bool IsRow(Transform child) =>

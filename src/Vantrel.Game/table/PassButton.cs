@@ -38,7 +38,8 @@ public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandl
     {
         _pressed = false;
         Refresh();
-        if (!_interactable) return;
+        // Asked afresh: the button's look may be a frame behind the turn.
+        if (!_interactable || TableManager.Instance is not { HumanMayPass: true }) return;
         if (DialogState.IsShown(World)) return;
         TableManager.Instance?.PassTrex();
     }

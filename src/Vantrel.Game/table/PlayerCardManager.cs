@@ -16,12 +16,18 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     public float _moveDuration = 0.5f;
     public Ease _moveEase = Ease.Linear;
     public Animator? animator;
-    public bool isPlaying { get; private set; } = true;
+    public bool isPlaying { get; private set; }
     public bool goMove;
     public CardTurnOverTrans CardTurnOver = null!;
     public Color dimmed = new(0.5f, 0.5f, 0.55f, 1f);
     /// <summary>Set once the table has taken the card into the trick or the layout; never cleared.</summary>
     public bool OnTable { get; private set; }
+
+    /// <summary>How far, in screen pixels, the pointer may wander between press and release for a click.</summary>
+    public const float ClickSlop = 6f;
+
+    Vector2 _pressScreen;
+    bool _dragged;
 
     BoxCollider2D? _collider;
 
@@ -78,6 +84,13 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         transform.DOMove(cam.ScreenToWorldPoint(cardPosInScreen), _moveDuration).SetEase(_moveEase);
     }
 
+    /// <summary>Plays this card as the human: the same way for a click, a drop above the line and a key.</summary>
+    public void PlayIt()
+    {
+        goMove = true;
+        player?.MoveToTable(this);
+    }
+
     public int CompareTo(PlayerCardManager? other) => other is null ? 1 : card.cardValue.CompareTo(other.card.cardValue);
 
     bool Ignored()
@@ -98,6 +111,10 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         cardTransform = transform;
         cardPosInScreen = cam.WorldToScreenPoint(transform.position);
         offset = transform.position - cam.ScreenToWorldPoint(new Vector3(eventData.position, cardPosInScreen.Z));
+        // Each press starts afresh: a click must never reuse where an earlier drag let go.
+        _pressScreen = eventData.position;
+        _dragged = false;
+        curPosition = transform.position;
         StartDragAnim();
         if (Collider is not null) Collider.enabled = false;
     }
@@ -107,6 +124,7 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (Ignored()) return;
         var cam = Camera.main;
         if (cam is null) return;
+        if (Vector2.Distance(eventData.position, _pressScreen) > ClickSlop) _dragged = true;
         curPosition = cam.ScreenToWorldPoint(new Vector3(eventData.position, cardPosInScreen.Z)) + offset;
         transform.position = curPosition;
     }
@@ -116,11 +134,8 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
         if (Ignored()) return;
         StopDragAnim();
         if (Collider is not null) Collider.enabled = true;
-        if (curPosition.Y >= offsetYToMove)
-        {
-            goMove = true;
-            player?.MoveToTable(this);
-        }
+        bool clicked = !_dragged && Vector2.Distance(eventData.position, _pressScreen) <= ClickSlop;
+        if (clicked || curPosition.Y >= offsetYToMove) PlayIt();
         else
         {
             player?.RePostionCards(this);

@@ -56,6 +56,7 @@ public sealed partial class PlayerHolder
             }
         }
         setCanPlay(false);
+        TableManager.Instance?.CheckPassTrex();
         var front = cardObject.CardTurnOver.Front;
         if (front is not null) front.color = Color.white;
         foreach (var r in cardObject.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
@@ -121,5 +122,7 @@ public sealed partial class PlayerHolder
     {
         cardDeck.removeCardFromDeck(cardObject.card);
         playerCardManagers.Remove(cardObject);
+        // In Trix the seat's figure is its cards left: it counts the card the moment it leaves the hand.
+        if (KingdomManager.Of(this)?.currentKingdomType == KingdomManager.KingdomType.Trix) setTrixScore();
     }
 }

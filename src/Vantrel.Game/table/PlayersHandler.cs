@@ -23,26 +23,55 @@ public sealed class PlayersHandler : Component
 
     public static int NextIndex(int index) => Trix.ContractCycle.Next(index);
 
+    /// <summary>The active seat's turn has begun (its playable cards are marked); false while the ring travels to it.</summary>
+    public bool turnStarted { get; private set; }
+
+    int _turnSerial;
+
     public void setActivPlayer(int index)
     {
         if (players[index] is null) CollectSeats();
+        turnStarted = false;
+        _arrivalWaiting = false;
+        int serial = ++_turnSerial;
         activePlayerIndex = index;
         activePlayer = players[index];
         if (turnIndecator is not null && activePlayer is not null)
             turnIndecator.player = activePlayer.gameObject;
         TableManager.Instance?.CheckPassTrex();
         if (turnIndecator is not null)
-            turnIndecator.action = OnIndicatorArrived;
+            // A ring still heading for the previous seat arrives too; only the first arrival for this turn counts.
+            turnIndecator.action = () =>
+            {
+                if (serial == _turnSerial && !turnStarted) OnIndicatorArrived();
+            };
         else
             OnIndicatorArrived();
     }
 
+    bool _arrivalWaiting;
+
+    /// <summary>The table waits while a dialog is up (the board opened mid-deal): nobody's turn begins behind it.</summary>
+    bool TableHeld => DialogState.IsShown(World);
+
     void OnIndicatorArrived()
     {
-        var table = TableManager.Instance;
-        bool dealing = table?.isDealing ?? true;
-        Log.i("isDealing=>", dealing);
-        if (!dealing) DeterminePlaying();
+        if (TableHeld)
+        {
+            _arrivalWaiting = true;
+            return;
+        }
+        _arrivalWaiting = false;
+        // A turn begins only in play: not while dealing, choosing a contract or between deals.
+        var kingdoms = KingdomManager.Of(this);
+        bool playing = kingdoms is null ? !(TableManager.Instance?.isDealing ?? true) : kingdoms.phase == TablePhase.Playing;
+        Log.i("turn begins=>", playing);
+        if (playing) DeterminePlaying();
+    }
+
+    protected override void Update()
+    {
+        if (_arrivalWaiting && !TableHeld) OnIndicatorArrived();
     }
 
     public void setTurnPlayer(int index) => setActivPlayer(index);
@@ -56,6 +85,8 @@ public sealed class PlayersHandler : Component
     {
         foreach (var seat in players) seat?.setCanPlay(false);
         activePlayer?.setCardsToPlay();
+        turnStarted = true;
+        TableManager.Instance?.CheckPassTrex();
         Log.i("DeterminePlaying=> " + activePlayer?.player?.CharName);
         onPlayerTurn?.Invoke();
     }

@@ -35,7 +35,8 @@ public sealed class SpeekDialog : Component
     {
         int count = transform.childCount;
         for (int i = 0; i < count; i++) transform.GetChild(i).gameObject.SetActive(false);
-        if (count == 0) return;
+        // Nobody talks over a dialog: the line would sit on its darkened backdrop.
+        if (count == 0 || DialogUp) return;
         var bubble = transform.GetChild(World.Random.Range(0, count)).gameObject;
         string? text = character is not null ? GetAngerMessage(character) : GetMessage(type)?.message;
         // A line the seat has no text for shows nothing; the game goes on.
@@ -44,6 +45,19 @@ public sealed class SpeekDialog : Component
         if (label is not null) label.text = text;
         bubble.SetActive(true);
         this.PostDelay(showTime * GamePace.Factor, () => bubble.SetActive(false));
+    }
+
+    bool DialogUp => DialogState.IsShown(World);
+
+    /// <summary>A bubble that was up when a dialog opened goes at once.</summary>
+    protected override void Update()
+    {
+        if (!DialogUp) return;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var bubble = transform.GetChild(i).gameObject;
+            if (bubble.activeSelf) bubble.SetActive(false);
+        }
     }
 
     public Message? GetMessage(Message.MessageType type)

@@ -16,7 +16,6 @@ public sealed partial class TableManager
         playersHandler.SetTrixScorse();
         var box = GetComponent<BoxCollider2D>();
         if (box is not null) box.size = TrixColliderSize;
-        passTrex?.gameObject.SetActive(true);
         CheckPassTrex();
     }
 
@@ -92,10 +91,22 @@ public sealed partial class TableManager
         }
     }
 
-    /// <summary>The pass button answers only on the human's turn.</summary>
+    /// <summary>True while the human may pass: a Trix deal in play, the model's turn is the human's and that turn has begun.</summary>
+    public bool HumanMayPass =>
+        CurrentKingdom == KingdomManager.KingdomType.Trix
+        && Kingdoms is { phase: TablePhase.Playing } kingdoms
+        && kingdoms.Game.State.Phase == Vantrel.Trix.Phase.Playing
+        && kingdoms.Game.State.Turn == 0
+        && playersHandler.activePlayer is { isMainPlayer: true }
+        && playersHandler.turnStarted;
+
+    /// <summary>The pass button is on the table only while the human may pass; at any other time it is gone, not dimmed.</summary>
     public void CheckPassTrex()
     {
-        if (passTrex is not null) passTrex.interactable = playersHandler.activePlayer?.isMainPlayer ?? false;
+        if (passTrex is null) return;
+        bool may = HumanMayPass;
+        passTrex.interactable = may;
+        if (passTrex.gameObject.activeSelf != may) passTrex.gameObject.SetActive(may);
     }
 
     /// <summary>Passes the Trix turn to the next seat, when the model takes the pass.</summary>
@@ -112,6 +123,8 @@ public sealed partial class TableManager
                 return;
             }
         }
+        CheckPassTrex();
+        active?.gameObject.GetComponentInChildren<PassMark>()?.Show();
         RaisePassed();
         SoundManager.Instance?.PlaySound(SoundManager.Sound.BoxPlain);
         // The passing seat's cards must not stay playable while the turn travels on.

@@ -20,6 +20,9 @@ public sealed partial class TableManager : Component
     public CardDeck cardDeck = new();
     public List<PlayerCardManager> cardsOnTable = new();
     public List<Card> lastPlayed = new();
+    /// <summary>Who played each card of <see cref="lastPlayed"/>, in the same order, and who took that trick.</summary>
+    public List<PlayerHolder?> lastPlayedBy = new();
+    public PlayerHolder? lastTaker;
     public Dictionary<KingdomManager.KingdomType, BaseGameLogic> logics = new();
     /// <summary>A deal is being dealt out (or none has started): no seat is asked to play, nobody grumbles.</summary>
     public bool isDealing => Kingdoms?.phase is null or TablePhase.Waiting or TablePhase.Dealing;
@@ -70,10 +73,20 @@ public sealed partial class TableManager : Component
     /// <summary>The seat whose turn the model gives next; the next seat in the direction of play without a model.</summary>
     int NextTurn() => Kingdoms?.Game.State.Turn ?? PlayersHandler.NextIndex(playersHandler.activePlayerIndex);
 
-    /// <summary>The hesitation timer: a computer character grumbles after AngerTime seconds without a card.</summary>
+    /// <summary>The pass button's frame check, then the hesitation timer: a computer character grumbles after AngerTime seconds of the human's turn.</summary>
     protected override void Update()
     {
+        // The model's turn moves on the moment a card is accepted; the button follows it, not the card's flight.
+        CheckPassTrex();
         if (isDealing) return;
+        // Only the human's own hesitation is grumbled at, counted from when that turn began, never under a dialog.
+        bool waitingForHuman = playersHandler.activePlayer is { isMainPlayer: true } && playersHandler.turnStarted
+            && Kingdoms is { phase: TablePhase.Playing } && !(DialogState.IsShown(World));
+        if (!waitingForHuman)
+        {
+            lastPlayTime = World.time;
+            return;
+        }
         if (World.time - lastPlayTime > AngerTime)
         {
             playersHandler.ShowAnger();
@@ -160,9 +173,12 @@ public sealed partial class TableManager : Component
     public void MoveCards(PlayerHolder loser)
     {
         lastPlayed.Clear();
+        lastPlayedBy.Clear();
+        lastTaker = loser;
         foreach (var played in cardsOnTable)
         {
             lastPlayed.Add(played.card);
+            lastPlayedBy.Add(played.player);
             played.CardTurnOver.StartBack();
             played.transform.DOMove(collector.transform.position, 0.3f * GamePace.Factor).SetEase(Ease.Linear);
             MoveCardtoPlayer(loser, played);
@@ -186,7 +202,8 @@ public sealed partial class TableManager : Component
         t.DOKill();
         t.SetParent(player.cardsCollected.transform);
         cardManager.gameObject.SetActive(false);
-        playersHandler.players[0]?.cardsCollected.SetActive(true);
+        // The pile by the seat that took the trick, and no other.
+        player.cardsCollected.SetActive(true);
         if (animatingCards > 0) return;
         tricksTaken++;
         player.ShowScore(CurrentKingdom);
@@ -207,6 +224,8 @@ public sealed partial class TableManager : Component
         if (kingdoms is null) return;
         kingdoms.SetKingdomType(KingdomManager.KingdomType.None);
         DealEnded?.Invoke();
+        // The seats' figures belong to the deal just scored; the board has them now.
+        playersHandler.ClearScorse();
         kingdoms.CheckKigdom();
     }
 
@@ -226,6 +245,13 @@ public sealed partial class TableManager : Component
 
     public void ClearTable()
     {
+        // Last deal's piles go with the deal; the next trick builds its taker's pile again.
+        foreach (var seat in playersHandler.players)
+        {
+            if (seat is null) continue;
+            seat.cardsCollected.SetActive(false);
+            seat.gameObject.GetComponentInChildren<PassMark>()?.Hide();
+        }
         cardsOnTable.Clear();
         cardDeck.Clear();
         trixPlayers.Clear();

@@ -8,7 +8,7 @@ namespace Vantrel.Game.Tests.Table;
 /// <summary>The human picks up a card with the pointer, drags it and lets it go.</summary>
 public class HumanInputTests
 {
-    static TableHarness HumansTurn(int seed)
+    internal static TableHarness HumansTurn(int seed)
     {
         var h = new TableHarness(seed) { HumanByHand = true };
         h.StartDeal(K.Ltoosh);
@@ -19,13 +19,13 @@ public class HumanInputTests
         return h;
     }
 
-    static Vector2 Screen(World world, Vector3 position)
+    internal static Vector2 Screen(World world, Vector3 position)
     {
         var s = Camera.MainOf(world)!.WorldToScreenPoint(position);
         return new Vector2(s.X, s.Y);
     }
 
-    static void Drag(TableHarness h, PlayerCardManager card, Vector3 to)
+    internal static void Drag(TableHarness h, PlayerCardManager card, Vector3 to)
     {
         var input = h.World.Input;
         var from = Screen(h.World, card.transform.position);

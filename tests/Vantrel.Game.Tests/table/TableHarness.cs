@@ -97,7 +97,7 @@ internal sealed class TableHarness
             {
                 bool expected = seat == active && legal.Contains(card.card);
                 if (card.isPlaying != expected)
-                    Faults.Add($"seat {seat.SeatIndex} card {card.card.cardName} marked {card.isPlaying}, expected {expected}");
+                    Faults.Add($"seat {seat.SeatIndex} card {card.card.cardName} marked {card.isPlaying}, expected {expected} at {World.time} active {active.SeatIndex} model {Kingdoms.Game.State.Turn}");
             }
         }
     }

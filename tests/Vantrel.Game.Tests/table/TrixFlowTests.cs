@@ -83,8 +83,11 @@ public class TrixFlowTests
         h.RunDeal(everyFrame: () =>
         {
             var active = h.Seats.activePlayer;
-            if (h.Kingdoms.currentKingdomType == K.Trix && active is not null && h.Table.passTrex!.interactable != active.isMainPlayer)
+            // Pressable only once the human's turn has begun; hidden, not dimmed, at any other time.
+            var button = h.Table.passTrex!;
+            if (h.Kingdoms.currentKingdomType == K.Trix && active is not null && button.interactable && !(active.isMainPlayer && h.Seats.turnStarted))
                 wrongButton.Add("seat " + active.SeatIndex);
+            if (button.gameObject.activeSelf != button.interactable) wrongButton.Add("shown but dimmed");
         });
         Assert.Empty(wrongButton);
         var passes = h.Turns.Where(t => t.Passed).ToList();

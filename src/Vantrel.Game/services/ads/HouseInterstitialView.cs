@@ -20,6 +20,11 @@ public sealed class HouseInterstitialView : Component
 
     public bool IsOpen { get; private set; } = true;
 
+    /// <summary>The frame in which a key closed a card: that key is spent and means nothing to the table.</summary>
+    [ThreadStatic] static int _keyClosedFrame;
+
+    public static bool SpentKeys(World world) => _keyClosedFrame == world.frameCount && world.frameCount > 0;
+
     protected override void Start()
     {
         group.alpha = 0f;
@@ -29,7 +34,11 @@ public sealed class HouseInterstitialView : Component
     protected override void Update()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) Close();
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        {
+            _keyClosedFrame = World.frameCount;
+            Close();
+        }
         else if (boardUp is not null && !boardUp()) Close();
     }
 
