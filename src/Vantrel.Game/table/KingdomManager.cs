@@ -27,6 +27,12 @@ public sealed class KingdomManager : KingdomManagerBase
     /// <summary>The seed of this table's game; null for an unpredictable one. Set before the game starts.</summary>
     public int? seed;
 
+    /// <summary>Where the game in progress is kept after every card; null keeps nothing (tests, simulations).</summary>
+    public string? savePath;
+
+    /// <summary>The choices this table's save records beside the commands.</summary>
+    public SavedGame keptChoices = new();
+
     TrixGame? _game;
     TableEvents? _events;
 
@@ -36,11 +42,20 @@ public sealed class KingdomManager : KingdomManagerBase
         get
         {
             if (_game is not null) return _game;
+            // A kept game needs a seed to replay from, even when the player asked for none.
+            if (savePath is not null) seed ??= Random.Shared.Next();
             _game = new TrixGame(seed);
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
             var level = GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
             Trix.Players.ComputerLevels.Seat(_game, [GameDifficulty.Ease, level, level, level]);
+            if (savePath is string path)
+            {
+                keptChoices.Seed = seed!.Value;
+                keptChoices.Level = (int)level;
+                keptChoices.Characters = [.. (playersHandler?.players ?? []).Select(p => p?.player?.CharName ?? "")];
+                _game.Subscribe(new SaveRecorder(_game, keptChoices, saved => SavedGameFile.Write(saved, path), () => SavedGameFile.Clear(path)));
+            }
             _events = new TableEvents(this);
             _game.Subscribe(_events);
             return _game;

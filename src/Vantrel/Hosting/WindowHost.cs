@@ -48,6 +48,8 @@ public static class WindowHost
         guard.End(opened: window is not null);
         if (window is null) return 1;
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
+        // Only a player's own game is kept: an automated run (autoplay, a screenshot) leaves no save behind.
+        if (!request.Game.AutoPlay && request.Run.ScreenshotPath is null) request = request with { Game = request.Game with { SavePath = SavedGameFile.PathName } };
         var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = Prefs.ForUser() };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
@@ -60,6 +62,18 @@ public static class WindowHost
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
         FrameWatch.InstallIfAsked(world);
-        return window.Run(world, request.Run);
+        int code = window.Run(world, request.Run);
+        SayGameKept(world);
+        return code;
+    }
+
+    /// <summary>Closing the window mid-game loses nothing; the player is told so on the way out.</summary>
+    static void SayGameKept(World world)
+    {
+        var kingdoms = world.FindObjectOfType<Vantrel.Game.Table.KingdomManager>();
+        if (kingdoms?.savePath is not string path || kingdoms.isGameEnded() || !SavedGameFile.Exists(path)) return;
+        string line = $"vantrel: the game in progress is kept in {path}";
+        Log.i(line);
+        Console.Out.WriteLine(line);
     }
 }

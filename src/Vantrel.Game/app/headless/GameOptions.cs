@@ -35,4 +35,7 @@ public sealed record GameOptions
 
     /// <summary>The first dealer is drawn with four face-down cards instead of at random.</summary>
     public bool DealerDraw { get; init; }
+
+    /// <summary>Where the game in progress is kept after every card; null (tests, simulations) keeps nothing.</summary>
+    public string? SavePath { get; init; }
 }

@@ -34,6 +34,7 @@ public static class TableRunSetup
         if (kingdoms is null || table is null) return false;
         kingdoms.seed = GameSeed(options.Seed, game);
         kingdoms.presetGameType = options.Mode;
+        kingdoms.savePath = options.SavePath;
         EnsureDriver(world, table, kingdoms.playersHandler).autoPlay = options.AutoPlay;
         if (record is not null) GameRecorder.Attach(kingdoms, table, record, kingdoms.seed);
         return true;
