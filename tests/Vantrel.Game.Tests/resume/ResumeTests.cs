@@ -129,5 +129,12 @@ public sealed class ResumeTests : IDisposable
         var problem = GameReplay.Replay(NewGame(31, GameDifficulty.Ease), kept);
         Assert.NotNull(problem);
         Assert.Contains("refused", problem);
+
+        SavedGameFile.Write(kept, SavePath);
+        Assert.Null(SavedGameCheck.Load(SavePath));
+        Assert.True(File.Exists(SavePath + ".bad"));
+        kept.Commands.RemoveAt(kept.Commands.Count - 1);
+        SavedGameFile.Write(kept, SavePath);
+        Assert.Equal(game.State.Hash(), SavedGameCheck.Load(SavePath)?.State.Hash());
     }
 }
