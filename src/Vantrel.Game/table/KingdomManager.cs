@@ -29,6 +29,7 @@ public sealed class KingdomManager : KingdomManagerBase
 
     TrixGame? _game;
     TableEvents? _events;
+    GameDifficulty _level;
 
     /// <summary>The model of this table's game, made on first use from <see cref="seed"/>.</summary>
     public TrixGame Game
@@ -40,6 +41,7 @@ public sealed class KingdomManager : KingdomManagerBase
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
             var level = GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
+            _level = level;
             Trix.Players.ComputerLevels.Seat(_game, [GameDifficulty.Ease, level, level, level]);
             _events = new TableEvents(this);
             _game.Subscribe(_events);
@@ -282,6 +284,7 @@ public sealed class KingdomManager : KingdomManagerBase
         DealFinished?.Invoke();
         if (isGameEnded())
         {
+            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level));
             GameEnded?.Invoke();
             ShowBoard(gameOver: true);
             return;
