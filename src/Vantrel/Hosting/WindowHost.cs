@@ -71,13 +71,11 @@ public static class WindowHost
         return code;
     }
 
-    /// <summary>Closing the window mid-game loses nothing; the player is told so on the way out.</summary>
+    /// <summary>Notes in the log where the unfinished game is saved; the menu cannot continue one yet, so the terminal says nothing.</summary>
     static void SayGameKept(World world)
     {
         var kingdoms = world.FindObjectOfType<Vantrel.Game.Table.KingdomManager>();
         if (kingdoms?.savePath is not string path || kingdoms.isGameEnded() || !SavedGameFile.Exists(path)) return;
-        string line = $"vantrel: the game in progress is kept in {path}";
-        Log.i(line);
-        Console.Out.WriteLine(line);
+        Log.i($"the game in progress is saved in {path}");
     }
 }
