@@ -44,11 +44,12 @@ public static class WindowHost
         var guard = new WindowStartGuard(XdgFolders.State);
         DisplayProbe.StartEarly(guard.Begin);
         VantrelGame.Prewarm();
-        using var window = GameWindow.Open(request.Window);
+        var prefs = Prefs.ForUser();
+        using var window = GameWindow.Open(WindowMemory.Apply(prefs, request.Window));
         guard.End(opened: window is not null);
         if (window is null) return 1;
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
-        var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = Prefs.ForUser() };
+        var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = prefs };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
         var share = new DesktopShare(window, world);
@@ -60,6 +61,10 @@ public static class WindowHost
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
         FrameWatch.InstallIfAsked(world);
-        return window.Run(world, request.Run);
+        int exit = window.Run(world, request.Run);
+        // A timed screenshot or measurement is not the player's window: its size is not kept.
+        if (request.Run.ScreenshotPath is null && request.Run.MeasureFramesSeconds <= 0 && !request.Run.ReportFirstFrame)
+            WindowMemory.Store(prefs, window.PlainSize.Width, window.PlainSize.Height, GameWindow.IsMaximized);
+        return exit;
     }
 }
