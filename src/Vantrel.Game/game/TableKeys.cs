@@ -50,6 +50,15 @@ public sealed class TableKeys : Component
             card.PlayIt();
         }
         else if (input.GetKeyDown(Key.P)) Pass();
+        else if (input.GetKeyDown(Key.H)) Hint(human);
+    }
+
+    /// <summary>H lifts the card the strongest level would play; Enter then plays it like any focused card.</summary>
+    void Hint(PlayerHolder human)
+    {
+        if (KingdomManager.Of(this)?.HintCard() is not { } best) return;
+        var card = HandFocus.Playable(human).Find(c => c.card.Value.Equals(best));
+        if (card is not null) Focus.Set(card);
     }
 
     static void Pass()

@@ -23,6 +23,12 @@ public sealed partial class MainMenuManager
             dialog.close();
             return;
         }
+        var statistics = World.FindObjectOfType<StatisticsView>();
+        if (statistics is not null && statistics.IsShown)
+        {
+            statistics.Close();
+            return;
+        }
         var menu = World.FindObjectOfType<MenuComponent>();
         if (menu is not null && menu.IsHelpShown)
         {

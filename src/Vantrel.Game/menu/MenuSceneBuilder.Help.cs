@@ -16,25 +16,48 @@ public static partial class MenuSceneBuilder
 
     static HelpPanel BuildHelp(Transform root, MenuTexts texts)
     {
-        var canvas = DialogKit.Canvas("HelpCanvas", HelpSortingOrder, root);
+        var frame = TextPanel(root, "Help", texts.Label("helpTitle"));
+        foreach (var paragraph in texts.List("helpText")) HelpRow(frame.Content.transform, paragraph, frame.Slide.World.TextMeasurer);
+        var close = Pressable(DialogKit.Button(frame.Panel, "CloseBtn", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 22),
+            new Vector2(220, 60), ButtonColor.Gold, () => { }));
+        return new HelpPanel(frame.Slide, frame.Canvas, close, frame.Scroll);
+    }
+
+    /// <summary>A panel of scrolled paragraphs that slides in over a darkened menu; its buttons are the caller's.</summary>
+    internal sealed record TextFrame(UIRect Canvas, Transform Panel, UIRect Content, ScoreBoardScroll Scroll, SlidingPanel Slide);
+
+    internal static TextFrame TextPanel(Transform root, string name, string title)
+    {
+        var canvas = DialogKit.Canvas(name + "Canvas", HelpSortingOrder, root);
         var backdrop = DialogKit.Backdrop(canvas.transform);
-        var holder = DialogKit.Fill(canvas.transform, "helpMenu");
-        // Nearly opaque: the menu's buttons must not show through the rules.
+        var holder = DialogKit.Fill(canvas.transform, char.ToLowerInvariant(name[0]) + name[1..] + "Menu");
+        // Nearly opaque: the menu's buttons must not show through the text.
         var solid = DialogKit.Place(holder.transform, "Solid", DialogKit.Center, Vector2.Zero, HelpSize - new Vector2(8, 8)).AddComponent<UIImage>();
         solid.color = Color.Hex("#0E131B").WithAlpha(0.94f);
         solid.cornerRadius = 18f;
         var panel = DialogKit.Panel(holder.transform, "Panel", DialogKit.Center, Vector2.Zero, HelpSize);
-        Title(panel.transform, texts.Label("helpTitle"), 44, DialogKit.Top, new Vector2(0, -18), new Vector2(600, 60));
+        Title(panel.transform, title, 44, DialogKit.Top, new Vector2(0, -18), new Vector2(600, 60));
+        var (content, scroll) = ScrollArea(panel.transform);
+        var slide = holder.AddComponent<SlidingPanel>();
+        slide.Canvas = canvas;
+        slide.backdrop = backdrop;
+        scroll.acceptsKeys = () => slide.IsIn;
+        holder.AddComponent<HelpWheel>().scroll = scroll;
+        canvas.AddComponent<HideWhenParked>().panel = slide;
+        return new TextFrame(canvas, panel.transform, content, scroll, slide);
+    }
 
+    /// <summary>The panel's scrolled text column under its title, with a thin gold thumb.</summary>
+    static (UIRect Content, ScoreBoardScroll Scroll) ScrollArea(Transform panel)
+    {
         float viewHeight = HelpSize.Y - 90 - 92;
-        var viewport = DialogKit.Place(panel.transform, "scrollRect", DialogKit.Top, new Vector2(0, -86), new Vector2(HelpTextWidth + 40, viewHeight));
+        var viewport = DialogKit.Place(panel, "scrollRect", DialogKit.Top, new Vector2(0, -86), new Vector2(HelpTextWidth + 40, viewHeight));
         viewport.AddComponent<UIImage>().color = new Color(0, 0, 0, 0);
         viewport.AddComponent<UIMask>();
         var content = new GameObject("content", viewport.transform).AddComponent<UIRect>();
         content.anchorMin = new Vector2(0, 1);
         content.anchorMax = new Vector2(1, 1);
         content.pivot = new Vector2(0.5f, 1);
-        foreach (var paragraph in texts.List("helpText")) HelpRow(content.transform, paragraph, holder.World.TextMeasurer);
         var thumb = DialogKit.Place(viewport.transform, "thumb", new Vector2(0, 1), new Vector2(4, 0), new Vector2(6, 40));
         var thumbImage = thumb.AddComponent<UIImage>();
         thumbImage.color = DialogArt.Gold.WithAlpha(0.6f);
@@ -42,20 +65,11 @@ public static partial class MenuSceneBuilder
         var scroll = viewport.AddComponent<ScoreBoardScroll>();
         scroll.content = content;
         scroll.thumb = thumb;
-
-        var close = Pressable(DialogKit.Button(panel.transform, "CloseBtn", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 22),
-            new Vector2(220, 60), ButtonColor.Gold, () => { }));
-        var slide = holder.AddComponent<SlidingPanel>();
-        slide.Canvas = canvas;
-        slide.backdrop = backdrop;
-        scroll.acceptsKeys = () => slide.IsIn;
-        holder.AddComponent<HelpWheel>().scroll = scroll;
-        canvas.AddComponent<HideWhenParked>().panel = slide;
-        return new HelpPanel(slide, canvas, close, scroll);
+        return (content, scroll);
     }
 
     /// <summary>One paragraph of the help, wrapped to the panel's width and shaped line by line; headings in gold.</summary>
-    static void HelpRow(Transform content, string paragraph, ITextMeasurer measurer)
+    internal static void HelpRow(Transform content, string paragraph, ITextMeasurer measurer)
     {
         bool heading = paragraph.StartsWith(HeadingMark, StringComparison.Ordinal);
         string text = heading ? paragraph[HeadingMark.Length..] : paragraph;

@@ -5,7 +5,7 @@ namespace Vantrel.Game.Menu;
 
 public static partial class MenuSceneBuilder
 {
-    public sealed record MainPanel(UIRect Panel, Button Play, Button Help, Button Settings, Button Share, Button Exit);
+    public sealed record MainPanel(UIRect Panel, Button Play, Button Help, Button Settings, Button Share, Button Exit, Button Statistics);
 
     static readonly Vector2 SmallButton = new(210, 62);
 
@@ -27,12 +27,14 @@ public static partial class MenuSceneBuilder
 
         // Right to left: the settings first, the exit last.
         var settings = Pressable(DialogKit.Button(panel.transform, "MenuBtn", texts.Label("settings"), DialogKit.Bottom,
-            new Vector2(250, 56), SmallButton, ButtonColor.Green, () => { }));
+            new Vector2(345, 56), SmallButton, ButtonColor.Green, () => { }));
+        var statistics = Pressable(DialogKit.Button(panel.transform, "StatisticsBtn", MenuTexts.Statistics.Label("button"), DialogKit.Bottom,
+            new Vector2(115, 56), SmallButton, ButtonColor.Green, () => { }));
         var share = Pressable(DialogKit.Button(panel.transform, "ShareBtn", texts.Label("share"), DialogKit.Bottom,
-            new Vector2(0, 56), SmallButton, ButtonColor.Green, () => { }));
+            new Vector2(-115, 56), SmallButton, ButtonColor.Green, () => { }));
         var exit = Pressable(DialogKit.Button(panel.transform, "ExitBtn", texts.Label("exit"), DialogKit.Bottom,
-            new Vector2(-250, 56), SmallButton, ButtonColor.Green, () => { }));
-        return new MainPanel(panel, play, help, settings, share, exit);
+            new Vector2(-345, 56), SmallButton, ButtonColor.Green, () => { }));
+        return new MainPanel(panel, play, help, settings, share, exit, statistics);
     }
 
     static readonly Vector2 SpreadCard = new(118, 165);

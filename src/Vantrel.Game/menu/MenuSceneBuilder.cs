@@ -79,13 +79,15 @@ public static partial class MenuSceneBuilder
         drawer.Menu.Canvas = help.Canvas;
 
         Wire(main, places, chooser, carousel, manager, drawer, help);
+        var statistics = BuildStatistics(root.transform);
+        main.Statistics.onClick.AddListener(statistics.View.Open);
         var dialog = MessageDialogBuilder.Build(root.transform);
         foreach (var button in new[] { dialog.okBtn, dialog.cancelBtn, dialog.closeBtn }) Pressable(button.GetComponent<Button>()!);
         dialog.Canvas.AddComponent<HideWhenParked>().panel = dialog.GetComponent<SlidingPanel>()!;
         TransitionCurtain.Build(root.transform);
         if (dragRehearsal) root.AddComponent<CarouselDragRehearsal>().manager = manager;
         root.SetActive(true);
-        return new MenuScene(world, manager, drawer.Menu, drawer.Controler, carousel.View, help, dialog, notice);
+        return new MenuScene(world, manager, drawer.Menu, drawer.Controler, carousel.View, help, dialog, notice, statistics);
     }
 
     static void Wire(MainPanel main, PlacesPanel places, CharacterPanel chooser, Carousel carousel, MainMenuManager manager,

@@ -24,10 +24,15 @@ public sealed class MenuTexts
     /// <summary>A list of logical texts (the places, the help paragraphs); empty when missing.</summary>
     public IReadOnlyList<string> List(string key) => _lists.TryGetValue(key, out var list) ? list : Array.Empty<string>();
 
-    public static MenuTexts Load(string language)
+    /// <summary>The statistics screen's own block of the language's file.</summary>
+    public static MenuTexts Statistics => StatisticsTexts.Value;
+
+    static readonly Lazy<MenuTexts> StatisticsTexts = new(() => Load("ar", "stats"));
+
+    public static MenuTexts Load(string language, string section = "menu")
     {
         var texts = new MenuTexts();
-        if (TextsFile.Section(language, "menu") is not { ValueKind: JsonValueKind.Object } menu) return texts;
+        if (TextsFile.Section(language, section) is not { ValueKind: JsonValueKind.Object } menu) return texts;
         foreach (var entry in menu.EnumerateObject())
         {
             if (entry.Value.ValueKind == JsonValueKind.String) texts._logical[entry.Name] = entry.Value.GetString() ?? "";

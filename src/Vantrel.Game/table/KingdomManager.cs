@@ -29,6 +29,8 @@ public sealed class KingdomManager : KingdomManagerBase
 
     TrixGame? _game;
     TableEvents? _events;
+    GameDifficulty _level;
+    Trix.Players.DealMemory? _hintMemory;
 
     /// <summary>The model of this table's game, made on first use from <see cref="seed"/>.</summary>
     public TrixGame Game
@@ -40,7 +42,11 @@ public sealed class KingdomManager : KingdomManagerBase
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
             var level = GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
+            _level = level;
             Trix.Players.ComputerLevels.Seat(_game, [GameDifficulty.Ease, level, level, level]);
+            // The hint's own memory: it only listens, so the game's stream and the seats' choices stay as they were.
+            _hintMemory = new Trix.Players.DealMemory(_game.State);
+            _game.Subscribe(_hintMemory);
             _events = new TableEvents(this);
             _game.Subscribe(_events);
             return _game;
@@ -273,6 +279,19 @@ public sealed class KingdomManager : KingdomManagerBase
         }
     }
 
+    /// <summary>
+    /// The card the strongest level would play from the human's seat now, seen from that seat only; none when it is
+    /// not the human's card to play. Its search has its own stream, so asking changes nothing in the game.
+    /// </summary>
+    public Trix.Card? HintCard()
+    {
+        if (_game is null || _hintMemory is null || _game.State.Phase != Phase.Playing || _game.State.Turn != FinishedGame.HumanSeat) return null;
+        ulong seed = _game.Stream.Seed is int s ? (uint)s : (ulong)Environment.TickCount64;
+        var searcher = new Trix.Players.SuperHardComputer(_hintMemory, seed, Trix.Players.SearchBudget.SuperHard);
+        var card = searcher.ChooseCard(_game.View(FinishedGame.HumanSeat), _game.Stream);
+        return _game.State.Legal(FinishedGame.HumanSeat).Contains(card) ? card : null;
+    }
+
     public bool isGameEnded() => _game is not null && _game.State.Phase == Phase.GameOver;
 
     /// <summary>After a deal: the score board, whose closing starts the next deal or, at the end, a new game.</summary>
@@ -282,6 +301,7 @@ public sealed class KingdomManager : KingdomManagerBase
         DealFinished?.Invoke();
         if (isGameEnded())
         {
+            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level));
             GameEnded?.Invoke();
             ShowBoard(gameOver: true);
             return;

@@ -58,6 +58,8 @@ public static class WindowHost
         ScreenshotHandler.UseCapture(world, (width, height) => WindowPicture(share, width, height));
         // Analytics stay on this machine; an automated run never stops to ask about notifications.
         Log.Analytics = UserAnalytics.For(world.Prefs);
+        // A game the computer played for the human is not the human's record.
+        if (!request.Game.AutoPlay) StatisticsFile.Current = StatisticsFile.ForUser();
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
         FrameWatch.InstallIfAsked(world);

@@ -57,7 +57,8 @@ public sealed class HandFocus
         if (front is not null && !card.goMove) front.color = card.isPlaying ? Color.white : card.dimmed;
     }
 
-    void Set(PlayerCardManager card)
+    /// <summary>Puts the focus on this card (the hint), as the arrows would.</summary>
+    public void Set(PlayerCardManager card)
     {
         if (Focused == card) return;
         Clear();

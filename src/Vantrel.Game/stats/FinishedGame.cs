@@ -1,0 +1,31 @@
+using Vantrel.Trix;
+
+namespace Vantrel.Game.Stats;
+
+/// <summary>What the statistics keep of one finished game, read from the model's ledger for the human's seat.</summary>
+public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total, int Place, IReadOnlyList<(Contract Contract, int Points)> Deals, IReadOnlyList<int> TrixPlaces)
+{
+    public const int HumanSeat = 0;
+
+    /// <summary>A shared first place counts as a win.</summary>
+    public bool Won => Place == 1;
+
+    public static FinishedGame From(GameState state, GameDifficulty level)
+    {
+        var deals = new List<(Contract, int)>();
+        var trixPlaces = new List<int>();
+        for (int row = 0; row < state.LedgerCount; row++)
+        {
+            var contract = state.LedgerContract(row);
+            int mine = state.LedgerScore(row, HumanSeat);
+            deals.Add((contract, mine));
+            if (contract != Contract.Trix) continue;
+            // A Trix deal scores by finishing place, so the place is the number of seats that scored more, plus one.
+            int place = 1;
+            for (int s = 0; s < 4; s++)
+                if (state.LedgerScore(row, s) > mine) place++;
+            trixPlaces.Add(place);
+        }
+        return new FinishedGame(state.Mode, level, state.Total(HumanSeat), state.Ranking.Place(HumanSeat), deals, trixPlaces);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text.Json;
+using Vantrel.Engine;
+
+namespace Vantrel.Game.Stats;
+
+/// <summary>
+/// statistics.json in the state folder. A file that cannot be read as statistics is set aside with one log line
+/// and the record starts again; a write that fails is said once and the game goes on.
+/// </summary>
+public sealed class StatisticsFile
+{
+    public const string FileName = "statistics.json";
+    public const int ReadLimit = 256 * 1024;
+
+    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    /// <summary>The file the window's game records into; null (headless runs, tests) keeps nothing.</summary>
+    public static StatisticsFile? Current { get; set; }
+
+    public StatisticsFile(string folder) => FilePath = Path.Combine(folder, FileName);
+
+    public static StatisticsFile ForUser() => new(XdgFolders.State);
+
+    public string FilePath { get; }
+
+    public PlayerStatistics Load()
+    {
+        var bytes = SafeFile.ReadAll(FilePath, out var problem, ReadLimit);
+        if (bytes is null)
+        {
+            if (problem is not null) SetAside(problem);
+            return new PlayerStatistics();
+        }
+        try
+        {
+            var stats = JsonSerializer.Deserialize<PlayerStatistics>(bytes, Json);
+            if (stats is { Version: PlayerStatistics.CurrentVersion, Played: >= 0 } && stats.ByModeAndLevel is not null && stats.ByContract is not null)
+                return stats;
+            SetAside("not statistics of this version");
+        }
+        catch (JsonException e)
+        {
+            SetAside("damaged: " + e.Message);
+        }
+        return new PlayerStatistics();
+    }
+
+    public void Record(FinishedGame game)
+    {
+        var stats = Load();
+        stats.Add(game);
+        Save(stats);
+    }
+
+    public void Reset() => Save(new PlayerStatistics());
+
+    void Save(PlayerStatistics stats)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        }
+        catch (Exception e) when (SafeFile.IsFileProblem(e))
+        {
+            PlatformLog.Warning($"cannot keep statistics in {FilePath} ({e.Message})");
+            return;
+        }
+        if (SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(stats, Json)) is { } problem)
+            PlatformLog.Warning($"cannot keep statistics in {FilePath} ({problem})");
+    }
+
+    void SetAside(string why)
+    {
+        var aside = SafeFile.SetAside(FilePath, ".damaged", out var problem);
+        PlatformLog.Warning($"statistics file {FilePath} {why}; " + (aside is not null ? $"set aside as {aside}, starting afresh" : $"could not set it aside ({problem})"));
+    }
+}
