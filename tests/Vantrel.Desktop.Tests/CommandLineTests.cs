@@ -20,7 +20,7 @@ public sealed class CommandLineTests
     {
         var r = Parse();
         Assert.Equal(new GameOptions { Seed = null, Speed = 1f, StartScene = VantrelGame.MenuScene }, r.Game);
-        Assert.Equal((1280, 720, "Vantrel"), (r.Window.Width, r.Window.Height, r.Window.Title));
+        Assert.Equal((1280, 720, "Vantrel", false), (r.Window.Width, r.Window.Height, r.Window.Title, r.Window.SizeGiven));
         Assert.Null(r.Run.ScreenshotPath);
         Assert.False(r.BareWindow);
     }
@@ -72,7 +72,7 @@ public sealed class CommandLineTests
             var shot = Path.Combine(Path.GetTempPath(), "shot.png");
             var r = Parse("--screenshot", shot, "--after", "2.5", "--size", "960x540", "--font", font, "--mute");
             Assert.Equal((shot, 2.5), (r.Run.ScreenshotPath, r.Run.ScreenshotAfter));
-            Assert.Equal((960, 540, font, false), (r.Window.Width, r.Window.Height, r.Window.FontPath, r.Window.Audio));
+            Assert.Equal((960, 540, true, font, false), (r.Window.Width, r.Window.Height, r.Window.SizeGiven, r.Window.FontPath, r.Window.Audio));
         }
         finally { File.Delete(font); }
     }

@@ -64,6 +64,7 @@ public sealed class GameWindow : IDisposable
             if (settings.VSync) flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            if (settings.Maximized) Raylib.MaximizeWindow();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -84,7 +85,21 @@ public sealed class GameWindow : IDisposable
 
         var font = FontSet.Upload(fontWork.GetAwaiter().GetResult());
         var audio = settings.Audio ? RaylibAudio.Open() : new SilentAudio();
-        return new GameWindow(font, audio, fps);
+        return new GameWindow(font, audio, fps) { PlainSize = (settings.Width, settings.Height) };
+    }
+
+    /// <summary>The window's last size while neither maximised nor full screen: the size it comes back to.</summary>
+    public (int Width, int Height) PlainSize { get; private set; }
+
+    /// <summary>Whether the window is maximised now (full screen is not).</summary>
+    public static bool IsMaximized => Raylib.IsWindowMaximized() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+        && !Raylib.IsWindowFullscreen();
+
+    void NotePlainSize()
+    {
+        if (Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized() || Raylib.IsWindowFullscreen()
+            || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        PlainSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>Gives the world this window's sound, text metrics and size.</summary>
@@ -131,8 +146,10 @@ public sealed class GameWindow : IDisposable
             _shown = shown;
             bool moving = world.IsAnimating && world.Tweens.SecondsUntilDue() <= 0;
             bool refresh = !WindowExposure.Active && now - lastDraw >= run.RefreshSeconds;
+            bool resized = Raylib.IsWindowResized();
+            if (resized) NotePlainSize();
             bool draw = first || frames is not null || capture || exposed || world.NeedsRedraw || moving
-                || Raylib.IsWindowResized() || refresh;
+                || resized || refresh;
             if (!draw)
             {
                 if (!_settled) Settle();

@@ -7,6 +7,12 @@ public sealed record WindowSettings
     public int Height { get; init; } = 720;
     public string Title { get; init; } = "Vantrel";
 
+    /// <summary>The size came from the command line: it wins over the size kept from the last run.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>Open maximised, as the window was left last time.</summary>
+    public bool Maximized { get; init; }
+
     /// <summary>Font file chosen on the command line; null lets <see cref="FontLocator"/> decide.</summary>
     public string? FontPath { get; init; }
 

@@ -44,7 +44,9 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
     {
         player = owner;
         SetData(card);
-        if (!owner.isMainPlayer) isPlaying = false;
+        // The human's hand waits dimmed, like the cards it may not play, until its turn lights the playable ones.
+        if (owner.isMainPlayer) setIsPlaying(false);
+        else isPlaying = false;
     }
 
     public void LandOnTable() => OnTable = true;

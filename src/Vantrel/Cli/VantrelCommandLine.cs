@@ -160,6 +160,7 @@ public sealed class VantrelCommandLine
         {
             Width = width,
             Height = height,
+            SizeGiven = r.GetValue(_size) is not null,
             Title = VantrelGame.Title,
             FontPath = r.GetValue(_font),
             Audio = !r.GetValue(_mute) && frames <= 0,

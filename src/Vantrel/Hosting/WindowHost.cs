@@ -44,7 +44,8 @@ public static class WindowHost
         var guard = new WindowStartGuard(XdgFolders.State);
         DisplayProbe.StartEarly(guard.Begin);
         VantrelGame.Prewarm();
-        using var window = GameWindow.Open(request.Window);
+        var prefs = Prefs.ForUser();
+        using var window = GameWindow.Open(WindowMemory.Apply(prefs, request.Window));
         guard.End(opened: window is not null);
         if (window is null) return 1;
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
@@ -52,7 +53,7 @@ public static class WindowHost
         if (!request.Game.AutoPlay && request.Run.ScreenshotPath is null) request = request with { Game = request.Game with { SavePath = SavedGameFile.PathName } };
         // A kept game that no longer replays is set aside now, with one log line, before anything else reads it.
         if (request.Game.SavePath is string kept) SavedGameCheck.Load(kept);
-        var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = Prefs.ForUser() };
+        var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = prefs };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
         var share = new DesktopShare(window, world);
@@ -66,9 +67,12 @@ public static class WindowHost
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
         VantrelGame.Start(world, request.Game);
         FrameWatch.InstallIfAsked(world);
-        int code = window.Run(world, request.Run);
+        int exit = window.Run(world, request.Run);
+        // A timed screenshot or measurement is not the player's window: its size is not kept.
+        if (request.Run.ScreenshotPath is null && request.Run.MeasureFramesSeconds <= 0 && !request.Run.ReportFirstFrame)
+            WindowMemory.Store(prefs, window.PlainSize.Width, window.PlainSize.Height, GameWindow.IsMaximized);
         SayGameKept(world);
-        return code;
+        return exit;
     }
 
     /// <summary>Notes in the log where the unfinished game is saved; the menu cannot continue one yet, so the terminal says nothing.</summary>

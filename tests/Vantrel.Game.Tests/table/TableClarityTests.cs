@@ -29,6 +29,40 @@ public class TableClarityTests
         for (int i = 0; i < 4; i++) Assert.False(h.Seat(i).cardsCollected.activeSelf);
     }
 
+    [Theory]
+    [InlineData(K.Queens, 21)]
+    [InlineData(K.Trix, 64)]
+    public void The_humans_hand_is_dimmed_whenever_it_is_not_the_humans_turn(K contract, int seed)
+    {
+        var h = new TableHarness(seed);
+        h.StartDeal(contract);
+        var human = h.Seat(0);
+        var bright = new List<string>();
+        bool humanLit = false;
+        var play = h.Seats.onPlayerTurn!;
+        h.Seats.onPlayerTurn = () =>
+        {
+            // At the start of the human's turn the cards it may play light up, the rest stay dimmed.
+            if (h.Seats.activePlayer == human)
+                foreach (var card in human.playerCardManagers)
+                    humanLit |= card.CardTurnOver.Front?.color == Color.white && card.isPlaying;
+            play();
+        };
+        bool ended = h.RunDeal(everyFrame: () =>
+        {
+            bool humansTurn = h.Seats.activePlayer == human;
+            foreach (var card in human.playerCardManagers)
+            {
+                bool lit = card.CardTurnOver.Front?.color == Color.white;
+                if (lit && !humansTurn && !card.OnTable && !card.goMove)
+                    bright.Add($"{card.card.cardName} at {h.World.time:F1}");
+            }
+        });
+        Assert.True(ended);
+        Assert.Empty(bright);
+        Assert.True(humanLit);
+    }
+
     [Fact]
     public void A_computer_pass_in_Trix_puts_the_pass_word_by_its_seat()
     {
