@@ -50,7 +50,7 @@ public static class Program
         }
     }
 
-    /// <summary>The Exec key's quoting: the path in double quotes, with the characters the spec reserves escaped.</summary>
+    /// <summary>The Exec key's quoting: the path in double quotes, with the characters the desktop-entry format reserves escaped.</summary>
     static string DesktopQuote(string path)
     {
         var escaped = path.Replace("\\", "\\\\\\\\", StringComparison.Ordinal).Replace("\"", "\\\\\"", StringComparison.Ordinal)
