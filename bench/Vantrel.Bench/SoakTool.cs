@@ -31,21 +31,26 @@ public static class SoakTool
 
         int exceptions = 0, errorLines = 0;
         string lastFrames = "(no frame report yet)";
-        using var game = Process.Start(info)!;
-        game.ErrorDataReceived += (_, e) =>
+        Process StartGame()
         {
-            if (string.IsNullOrEmpty(e.Data)) return;
-            if (e.Data.Contains("Exception", StringComparison.Ordinal) || e.Data.StartsWith("   at ", StringComparison.Ordinal)) Interlocked.Increment(ref exceptions);
-            else Interlocked.Increment(ref errorLines);
-            Console.WriteLine("  (game) " + e.Data);
-        };
-        game.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data?.StartsWith("frame-watch:", StringComparison.Ordinal) == true) lastFrames = e.Data["frame-watch:".Length..].Trim();
-        };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+            var game = Process.Start(info)!;
+            game.ErrorDataReceived += (_, e) =>
+            {
+                if (string.IsNullOrEmpty(e.Data)) return;
+                if (e.Data.Contains("Exception", StringComparison.Ordinal) || e.Data.StartsWith("   at ", StringComparison.Ordinal)) Interlocked.Increment(ref exceptions);
+                else Interlocked.Increment(ref errorLines);
+                Console.WriteLine("  (game) " + e.Data);
+            };
+            game.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data?.StartsWith("frame-watch:", StringComparison.Ordinal) == true) lastFrames = e.Data["frame-watch:".Length..].Trim();
+            };
+            game.BeginErrorReadLine();
+            game.BeginOutputReadLine();
+            return game;
+        }
 
+        var game = StartGame();
         var window = FindWindow(display.Name, game.Id);
         if (window is null)
         {
@@ -54,13 +59,42 @@ public static class SoakTool
             return 1;
         }
         var random = new Random(seed);
-        var rss = new List<double>();
+        // Resident memory by minute, per run of the game: a confirmed exit (random input reaching the menu's exit
+        // and its confirmation, as a player may) starts the game again in the same home, and counts as a restart.
+        var runs = new List<List<double>> { new() };
         var start = Stopwatch.StartNew();
-        int nextMinute = 1, actions = 0, resizes = 0;
+        var runStart = Stopwatch.StartNew();
+        int nextMinute = 1, actions = 0, resizes = 0, restarts = 0;
+        bool died = false;
+        int exit = 0;
         (int W, int H) size = (1280, 720);
         Console.WriteLine($"soak: {minutes} minutes of random input into window {window} on {display.Name}");
-        while (start.Elapsed.TotalMinutes < minutes && !game.HasExited)
+        while (start.Elapsed.TotalMinutes < minutes)
         {
+            if (game.HasExited)
+            {
+                game.WaitForExit();
+                exit = game.ExitCode;
+                if (exit != 0)
+                {
+                    died = true;
+                    break;
+                }
+                game.Dispose();
+                restarts++;
+                Console.WriteLine(FormattableString.Invariant($"soak: the game was closed from its menu after {runStart.Elapsed.TotalMinutes:F1} min (exit 0): restart {restarts}"));
+                game = StartGame();
+                window = FindWindow(display.Name, game.Id);
+                if (window is null)
+                {
+                    Console.WriteLine("soak: the restarted game's window did not appear");
+                    died = true;
+                    break;
+                }
+                runs.Add(new());
+                runStart.Restart();
+                size = (1280, 720);
+            }
             var batch = new List<string>();
             for (int i = 0; i < 10; i++, actions++) batch.AddRange(RandomAction(random, size, window));
             if (random.Next(15) == 0)
@@ -73,25 +107,26 @@ public static class SoakTool
             Thread.Sleep(random.Next(100, 600));
             if (start.Elapsed.TotalMinutes < nextMinute) continue;
             double mb = ResidentMb(game.Id);
-            rss.Add(mb);
+            runs[^1].Add(mb);
             Console.WriteLine(FormattableString.Invariant(
-                $"soak: minute {nextMinute}: {actions} actions, {resizes} resizes, exceptions {exceptions}, other stderr lines {errorLines}, RSS {mb:F0} MB; {lastFrames}"));
+                $"soak: minute {nextMinute}: {actions} actions, {resizes} resizes, restarts {restarts}, exceptions {exceptions}, other stderr lines {errorLines}, RSS {mb:F0} MB; {lastFrames}"));
             nextMinute++;
         }
-        bool died = game.HasExited;
-        int exit = died ? game.ExitCode : 0;
         DesktopBenchSupport.Stop(game);
         try { Directory.Delete(home, recursive: true); }
         catch (IOException) { }
 
         // Warm-up: the first minutes paint pictures and fill caches for the first time; the last half should be flat.
+        // Judged on the longest run of the game when it was restarted.
+        var rss = runs.OrderByDescending(r => r.Count).First();
         var warm = rss.Skip(Math.Min(2, Math.Max(0, rss.Count - 1))).ToList();
         var lastHalf = rss.Skip(rss.Count / 2).ToList();
         string drift = warm.Count > 0
             ? FormattableString.Invariant($"{warm.Min():F0} to {warm.Max():F0} MB from minute 3 on, {lastHalf.Min():F0} to {lastHalf.Max():F0} MB in the last half (mean {lastHalf.Average():F1} MB)")
             : "no samples";
-        Console.WriteLine($"soak: done after {start.Elapsed.TotalMinutes:F1} min: {actions} actions, {resizes} resizes, exceptions {exceptions}, "
-            + $"other stderr lines {errorLines}, game {(died ? $"DIED ({ExitText(exit)})" : "still running")}; RSS {drift}");
+        Console.WriteLine($"soak: done after {start.Elapsed.TotalMinutes:F1} min: {actions} actions, {resizes} resizes, {restarts} restarts, exceptions {exceptions}, "
+            + $"other stderr lines {errorLines}, game {(died ? $"DIED ({ExitText(exit)})" : "still running")}; RSS {drift}"
+            + (restarts > 0 ? FormattableString.Invariant($" (its longest run, {rss.Count} min)") : ""));
         Console.WriteLine("  reproduce: dotnet run -c Release --project bench/Vantrel.Bench -- soak MINUTES [SEED]");
         return died || exceptions > 0 ? 1 : 0;
     }

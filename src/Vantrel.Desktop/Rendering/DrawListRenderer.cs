@@ -11,7 +11,17 @@ public sealed class DrawListRenderer : IDisposable
     readonly TextureCache _textures = new();
     RectI _clip;
 
-    public DrawListRenderer(FontSet font) => Font = font;
+    readonly HeapKeeper _heap;
+
+    public DrawListRenderer(FontSet font)
+    {
+        Font = font;
+        _heap = new HeapKeeper(() =>
+        {
+            _textures.Sweep();
+            NativeHeap.Trim();
+        });
+    }
 
     public FontSet Font { get; }
     public TextureCache Textures => _textures;
@@ -19,6 +29,7 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draws every command; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(List<DrawCommand> commands)
     {
+        _heap.Tick();
         // Mirrored and flipped cards reverse the winding; both sides must draw.
         Rlgl.DisableBackfaceCulling();
         _clip = default;

@@ -21,6 +21,10 @@ public sealed unsafe class TextureCache : IDisposable
 
     public int Count => _uploaded.Count;
 
+    /// <summary>GPU textures alive in every cache of the process, and their pixel bytes: for the frame watch.</summary>
+    public static int LiveTextures { get; private set; }
+    public static long LiveBytes { get; private set; }
+
     /// <summary>The GPU texture for <paramref name="texture"/>, uploaded or refreshed as needed.</summary>
     public GpuTexture Get(EngineTexture texture)
     {
@@ -55,8 +59,15 @@ public sealed unsafe class TextureCache : IDisposable
         // Fixed pictures that can be read again need no second copy beside the uploaded one.
         texture.DropPixels();
         _uploaded.Add((new WeakReference<EngineTexture>(texture), entry));
+        Counted(entry.Gpu, +1);
         if (_uploaded.Count >= _sweepAt) Sweep();
         return entry.Gpu;
+    }
+
+    static void Counted(GpuTexture gpu, int sign)
+    {
+        LiveTextures += sign;
+        LiveBytes += sign * (long)gpu.Width * gpu.Height * 4;
     }
 
     static void SetFilter(Entry entry, bool smooth)
@@ -72,6 +83,7 @@ public sealed unsafe class TextureCache : IDisposable
         {
             if (u.Owner.TryGetTarget(out _)) return false;
             Raylib.UnloadTexture(u.Entry.Gpu);
+            Counted(u.Entry.Gpu, -1);
             return true;
         });
         _sweepAt = Math.Max(256, _uploaded.Count * 2);
@@ -82,6 +94,7 @@ public sealed unsafe class TextureCache : IDisposable
         foreach (var u in _uploaded)
         {
             Raylib.UnloadTexture(u.Entry.Gpu);
+            Counted(u.Entry.Gpu, -1);
             if (u.Owner.TryGetTarget(out var t)) t.BackendHandle = null;
         }
         _uploaded.Clear();

@@ -6,7 +6,8 @@ namespace Vantrel.Hosting;
 
 /// <summary>
 /// For long test runs (the soak tool): every <see cref="Period"/> seconds prints one line on standard output with
-/// the real time between frames (median, 99th percentile, worst, how many over 100 ms) and the resident memory.
+/// the real time between frames (median, 99th percentile, worst, how many over 100 ms), the resident memory and
+/// what may hold it: the managed heap, live GPU textures, objects, collections and bytes allocated so far.
 /// Switched on with VANTREL_FRAME_WATCH=SECONDS; not for players.
 /// </summary>
 public sealed class FrameWatch : Component
@@ -40,8 +41,10 @@ public sealed class FrameWatch : Component
         double Percentile(double p) => _intervals[Math.Min(_intervals.Count - 1, (int)(p * _intervals.Count))];
         int outliers = _intervals.Count(i => i > OutlierMs);
         long rss = Environment.WorkingSet / (1024 * 1024);
+        long managed = GC.GetTotalMemory(false) / (1024 * 1024);
+        long textureMb = Vantrel.Desktop.TextureCache.LiveBytes / (1024 * 1024);
         Console.Out.WriteLine(FormattableString.Invariant(
-            $"frame-watch: frames {_intervals.Count} median {Percentile(0.5):F1} ms p99 {Percentile(0.99):F1} ms worst {_intervals[^1]:F1} ms over {OutlierMs:F0} ms {outliers} rss {rss} MB"));
+            $"frame-watch: frames {_intervals.Count} median {Percentile(0.5):F1} ms p99 {Percentile(0.99):F1} ms worst {_intervals[^1]:F1} ms over {OutlierMs:F0} ms {outliers} rss {rss} MB managed {managed} MB textures {Vantrel.Desktop.TextureCache.LiveTextures} ({textureMb} MB) objects {World.AllObjects.Count} tweens {World.Tweens.ActiveCount} routines {World.Routines.Count} gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} allocated {GC.GetTotalAllocatedBytes(false) / (1024 * 1024)} MB"));
         Console.Out.Flush();
         _intervals.Clear();
         _periodStart = now;

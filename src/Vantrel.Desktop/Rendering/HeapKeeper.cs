@@ -1,0 +1,72 @@
+namespace Vantrel.Desktop;
+
+/// <summary>
+/// Keeps the process's memory flat over hours of play. The game allocates little (a few kilobytes a second), so
+/// the runtime's young-generation budget (tens of megabytes on a machine with a large cache) can take most of an
+/// hour to fill: until then every dead object keeps fresh pages resident and the memory seems to creep. After
+/// <see cref="YoungBytes"/> of allocation the youngest generation is collected (well under a millisecond with the
+/// game's small heap); after <see cref="FullBytes"/> a background full collection runs and, once it has ended,
+/// the GPU copies of dropped pictures are freed and the C heap is trimmed.
+/// </summary>
+public sealed class HeapKeeper
+{
+    public const long DefaultYoungBytes = 4L << 20;
+    public const long DefaultFullBytes = 64L << 20;
+
+    readonly Func<long> _allocated;
+    readonly Action<int> _collect;
+    readonly Func<int> _fullCollections;
+    readonly Action _afterFull;
+    long _youngFrom, _fullFrom;
+    int _waitingFor = -1;
+
+    /// <summary>The runtime's own counters and collections; <paramref name="afterFull"/> runs once each full collection has ended.</summary>
+    public HeapKeeper(Action afterFull)
+        : this(() => GC.GetTotalAllocatedBytes(false), Collect, () => GC.CollectionCount(2), afterFull) { }
+
+    public HeapKeeper(Func<long> allocated, Action<int> collect, Func<int> fullCollections, Action afterFull)
+    {
+        _allocated = allocated;
+        _collect = collect;
+        _fullCollections = fullCollections;
+        _afterFull = afterFull;
+        _youngFrom = _fullFrom = allocated();
+    }
+
+    public long YoungBytes { get; init; } = DefaultYoungBytes;
+    public long FullBytes { get; init; } = DefaultFullBytes;
+
+    /// <summary>Collections asked for so far, youngest generation and full.</summary>
+    public int YoungCollections { get; private set; }
+    public int FullCollections { get; private set; }
+
+    /// <summary>Call once a frame: cheap unless a threshold has been passed.</summary>
+    public void Tick()
+    {
+        if (_waitingFor >= 0 && _fullCollections() >= _waitingFor)
+        {
+            _waitingFor = -1;
+            _afterFull();
+        }
+        long now = _allocated();
+        if (now - _fullFrom >= FullBytes && _waitingFor < 0)
+        {
+            _fullFrom = _youngFrom = now;
+            _waitingFor = _fullCollections() + 1;
+            FullCollections++;
+            _collect(2);
+            return;
+        }
+        if (now - _youngFrom < YoungBytes) return;
+        _youngFrom = now;
+        YoungCollections++;
+        _collect(0);
+    }
+
+    static void Collect(int generation)
+    {
+        // The full collection runs in the background (no long pause in a frame); the young one is short anyway.
+        if (generation == 0) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        else GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+}

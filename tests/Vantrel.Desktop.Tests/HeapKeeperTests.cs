@@ -1,0 +1,80 @@
+namespace Vantrel.Desktop.Tests;
+
+/// <summary>Collections come after so much allocation, not on a clock, and dropped pictures are freed only once a full one has ended.</summary>
+public sealed class HeapKeeperTests
+{
+    sealed class FakeRuntime
+    {
+        public long Allocated;
+        public int FullDone;
+        public readonly List<int> Asked = new();
+        public int AfterFull;
+
+        public HeapKeeper Keeper(long young, long full) =>
+            new(() => Allocated, g => Asked.Add(g), () => FullDone, () => AfterFull++) { YoungBytes = young, FullBytes = full };
+    }
+
+    public static TheoryData<long[], int[]> Allocations => new()
+    {
+        // Steps of allocation between ticks -> generations collected.
+        { [0, 50, 49], [] },
+        { [100], [0] },
+        { [60, 60, 60], [0] },
+        { [100, 100, 100], [0, 0, 0] },
+        { [250], [0] },
+        { [100, 100, 100, 100, 100, 100, 100, 100, 100, 100], [0, 0, 0, 0, 0, 0, 0, 0, 0, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Allocations))]
+    public void Collects_the_young_generation_per_budget_and_everything_per_larger_budget(long[] steps, int[] expected)
+    {
+        var runtime = new FakeRuntime();
+        var keeper = runtime.Keeper(young: 100, full: 1000);
+        foreach (var step in steps)
+        {
+            runtime.Allocated += step;
+            keeper.Tick();
+        }
+        Assert.Equal(expected, runtime.Asked);
+    }
+
+    [Fact]
+    public void Pictures_are_swept_once_after_the_background_collection_has_ended_and_not_before()
+    {
+        var runtime = new FakeRuntime();
+        var keeper = runtime.Keeper(young: 100, full: 1000);
+        runtime.Allocated += 1000;
+        keeper.Tick();
+        Assert.Equal([2], runtime.Asked);
+
+        // Still running in the background: nothing freed, and no second full collection while it runs.
+        runtime.Allocated += 1500;
+        keeper.Tick();
+        Assert.Equal(0, runtime.AfterFull);
+        Assert.Equal([2, 0], runtime.Asked);
+
+        // Once it has ended: swept once; the budget passed meanwhile starts the next one.
+        runtime.FullDone = 1;
+        keeper.Tick();
+        keeper.Tick();
+        Assert.Equal(1, runtime.AfterFull);
+        Assert.Equal([2, 0, 2], runtime.Asked);
+    }
+
+    [Fact]
+    public void The_real_runtime_collects_when_allocation_passes_the_budget()
+    {
+        int swept = 0;
+        var keeper = new HeapKeeper(() => swept++) { YoungBytes = 1 << 20, FullBytes = 8 << 20 };
+        int young = GC.CollectionCount(0);
+        for (int i = 0; i < 64 && keeper.FullCollections == 0; i++)
+        {
+            GC.KeepAlive(new byte[256 << 10]);
+            keeper.Tick();
+        }
+        Assert.True(keeper.YoungCollections > 0);
+        Assert.True(GC.CollectionCount(0) > young);
+        Assert.Equal(1, keeper.FullCollections);
+    }
+}
