@@ -82,6 +82,7 @@ public static class SoakTool
                 }
                 game.Dispose();
                 restarts++;
+                lastFrames = "(no frame report yet)";
                 Console.WriteLine(FormattableString.Invariant($"soak: the game was closed from its menu after {runStart.Elapsed.TotalMinutes:F1} min (exit 0): restart {restarts}"));
                 game = StartGame();
                 window = FindWindow(display.Name, game.Id);

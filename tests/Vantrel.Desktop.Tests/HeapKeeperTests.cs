@@ -6,12 +6,13 @@ public sealed class HeapKeeperTests
     sealed class FakeRuntime
     {
         public long Allocated;
+        public long Uploaded;
         public int FullDone;
         public readonly List<int> Asked = new();
         public int AfterFull;
 
         public HeapKeeper Keeper(long young, long full) =>
-            new(() => Allocated, g => Asked.Add(g), () => FullDone, () => AfterFull++) { YoungBytes = young, FullBytes = full };
+            new(() => Allocated, () => Uploaded, g => Asked.Add(g), () => FullDone, () => AfterFull++) { YoungBytes = young, FullBytes = full, FullUploadBytes = 500 };
     }
 
     public static TheoryData<long[], int[]> Allocations => new()
@@ -37,6 +38,25 @@ public sealed class HeapKeeperTests
             keeper.Tick();
         }
         Assert.Equal(expected, runtime.Asked);
+    }
+
+    [Fact]
+    public void New_pictures_start_a_full_collection_even_when_little_is_allocated()
+    {
+        var runtime = new FakeRuntime();
+        var keeper = runtime.Keeper(young: 100, full: 1000);
+        runtime.Uploaded += 300;
+        keeper.Tick();
+        Assert.Empty(runtime.Asked);
+        runtime.Uploaded += 200;
+        keeper.Tick();
+        Assert.Equal([2], runtime.Asked);
+
+        runtime.FullDone = 1;
+        runtime.Uploaded += 499;
+        keeper.Tick();
+        Assert.Equal(1, runtime.AfterFull);
+        Assert.Equal([2], runtime.Asked);
     }
 
     [Fact]

@@ -5,36 +5,43 @@ namespace Vantrel.Desktop;
 /// the runtime's young-generation budget (tens of megabytes on a machine with a large cache) can take most of an
 /// hour to fill: until then every dead object keeps fresh pages resident and the memory seems to creep. After
 /// <see cref="YoungBytes"/> of allocation the youngest generation is collected (well under a millisecond with the
-/// game's small heap); after <see cref="FullBytes"/> a background full collection runs and, once it has ended,
-/// the GPU copies of dropped pictures are freed and the C heap is trimmed.
+/// game's small heap). After <see cref="FullBytes"/> of allocation, or <see cref="FullUploadBytes"/> of new
+/// pictures uploaded (a scene or dialog was built, so an older one was likely dropped, and its pictures with it: they
+/// sit in the old generation, which nothing else would collect for hours), a background full collection runs and,
+/// once it has ended, the GPU copies of dropped pictures are freed and the C heap is trimmed.
 /// </summary>
 public sealed class HeapKeeper
 {
     public const long DefaultYoungBytes = 4L << 20;
     public const long DefaultFullBytes = 64L << 20;
+    public const long DefaultFullUploadBytes = 8L << 20;
 
     readonly Func<long> _allocated;
+    readonly Func<long> _uploaded;
     readonly Action<int> _collect;
     readonly Func<int> _fullCollections;
     readonly Action _afterFull;
-    long _youngFrom, _fullFrom;
+    long _youngFrom, _fullFrom, _uploadFrom;
     int _waitingFor = -1;
 
     /// <summary>The runtime's own counters and collections; <paramref name="afterFull"/> runs once each full collection has ended.</summary>
     public HeapKeeper(Action afterFull)
-        : this(() => GC.GetTotalAllocatedBytes(false), Collect, () => GC.CollectionCount(2), afterFull) { }
+        : this(() => GC.GetTotalAllocatedBytes(false), () => TextureCache.UploadedBytes, Collect, () => GC.CollectionCount(2), afterFull) { }
 
-    public HeapKeeper(Func<long> allocated, Action<int> collect, Func<int> fullCollections, Action afterFull)
+    public HeapKeeper(Func<long> allocated, Func<long> uploaded, Action<int> collect, Func<int> fullCollections, Action afterFull)
     {
         _allocated = allocated;
+        _uploaded = uploaded;
         _collect = collect;
         _fullCollections = fullCollections;
         _afterFull = afterFull;
         _youngFrom = _fullFrom = allocated();
+        _uploadFrom = uploaded();
     }
 
     public long YoungBytes { get; init; } = DefaultYoungBytes;
     public long FullBytes { get; init; } = DefaultFullBytes;
+    public long FullUploadBytes { get; init; } = DefaultFullUploadBytes;
 
     /// <summary>Collections asked for so far, youngest generation and full.</summary>
     public int YoungCollections { get; private set; }
@@ -48,10 +55,11 @@ public sealed class HeapKeeper
             _waitingFor = -1;
             _afterFull();
         }
-        long now = _allocated();
-        if (now - _fullFrom >= FullBytes && _waitingFor < 0)
+        long now = _allocated(), uploaded = _uploaded();
+        if ((now - _fullFrom >= FullBytes || uploaded - _uploadFrom >= FullUploadBytes) && _waitingFor < 0)
         {
             _fullFrom = _youngFrom = now;
+            _uploadFrom = uploaded;
             _waitingFor = _fullCollections() + 1;
             FullCollections++;
             _collect(2);

@@ -25,6 +25,9 @@ public sealed unsafe class TextureCache : IDisposable
     public static int LiveTextures { get; private set; }
     public static long LiveBytes { get; private set; }
 
+    /// <summary>Pixel bytes ever uploaded as new textures: new pictures mean a scene or dialog was built, and older ones may have been dropped.</summary>
+    public static long UploadedBytes { get; private set; }
+
     /// <summary>The GPU texture for <paramref name="texture"/>, uploaded or refreshed as needed.</summary>
     public GpuTexture Get(EngineTexture texture)
     {
@@ -66,8 +69,10 @@ public sealed unsafe class TextureCache : IDisposable
 
     static void Counted(GpuTexture gpu, int sign)
     {
+        long bytes = (long)gpu.Width * gpu.Height * 4;
         LiveTextures += sign;
-        LiveBytes += sign * (long)gpu.Width * gpu.Height * 4;
+        LiveBytes += sign * bytes;
+        if (sign > 0) UploadedBytes += bytes;
     }
 
     static void SetFilter(Entry entry, bool smooth)
