@@ -10,9 +10,10 @@ public sealed class HeapKeeperTests
         public int FullDone;
         public readonly List<int> Asked = new();
         public int AfterFull;
+        public int AfterYoung;
 
         public HeapKeeper Keeper(long young, long full) =>
-            new(() => Allocated, () => Uploaded, g => Asked.Add(g), () => FullDone, () => AfterFull++) { YoungBytes = young, FullBytes = full, FullUploadBytes = 500 };
+            new(() => Allocated, () => Uploaded, g => Asked.Add(g), () => FullDone, () => AfterFull++, () => AfterYoung++) { YoungBytes = young, FullBytes = full, FullUploadBytes = 500 };
     }
 
     public static TheoryData<long[], int[]> Allocations => new()
@@ -30,14 +31,16 @@ public sealed class HeapKeeperTests
     [MemberData(nameof(Allocations))]
     public void Collects_the_young_generation_per_budget_and_everything_per_larger_budget(long[] steps, int[] expected)
     {
-        var runtime = new FakeRuntime();
+        var runtime = new FakeRuntime { Allocated = 5000, Uploaded = 5000 };
         var keeper = runtime.Keeper(young: 100, full: 1000);
+        keeper.Tick();
         foreach (var step in steps)
         {
             runtime.Allocated += step;
             keeper.Tick();
         }
         Assert.Equal(expected, runtime.Asked);
+        Assert.Equal(expected.Count(g => g == 0), runtime.AfterYoung);
     }
 
     [Fact]
@@ -45,6 +48,7 @@ public sealed class HeapKeeperTests
     {
         var runtime = new FakeRuntime();
         var keeper = runtime.Keeper(young: 100, full: 1000);
+        keeper.Tick();
         runtime.Uploaded += 300;
         keeper.Tick();
         Assert.Empty(runtime.Asked);
@@ -64,6 +68,7 @@ public sealed class HeapKeeperTests
     {
         var runtime = new FakeRuntime();
         var keeper = runtime.Keeper(young: 100, full: 1000);
+        keeper.Tick();
         runtime.Allocated += 1000;
         keeper.Tick();
         Assert.Equal([2], runtime.Asked);
@@ -86,8 +91,9 @@ public sealed class HeapKeeperTests
     public void The_real_runtime_collects_when_allocation_passes_the_budget()
     {
         int swept = 0;
-        var keeper = new HeapKeeper(() => swept++) { YoungBytes = 1 << 20, FullBytes = 8 << 20 };
+        var keeper = new HeapKeeper(() => swept++, () => { }) { YoungBytes = 1 << 20, FullBytes = 8 << 20 };
         int young = GC.CollectionCount(0);
+        keeper.Tick();
         for (int i = 0; i < 64 && keeper.FullCollections == 0; i++)
         {
             GC.KeepAlive(new byte[256 << 10]);

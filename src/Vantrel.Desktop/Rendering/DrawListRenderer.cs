@@ -20,7 +20,7 @@ public sealed class DrawListRenderer : IDisposable
         {
             _textures.Sweep();
             NativeHeap.Trim();
-        });
+        }, NativeHeap.Trim);
     }
 
     public FontSet Font { get; }

@@ -8,7 +8,9 @@ namespace Vantrel.Desktop;
 /// game's small heap). After <see cref="FullBytes"/> of allocation, or <see cref="FullUploadBytes"/> of new
 /// pictures uploaded (a scene or dialog was built, so an older one was likely dropped, and its pictures with it: they
 /// sit in the old generation, which nothing else would collect for hours), a background full collection runs and,
-/// once it has ended, the GPU copies of dropped pictures are freed and the C heap is trimmed.
+/// once it has ended, the GPU copies of dropped pictures are freed and the C heap is trimmed. The C heap is also
+/// trimmed after each young collection: the renderer's freed buffers (window-sized ones after a resize among
+/// them) otherwise stay resident in the heap's holes.
 /// </summary>
 public sealed class HeapKeeper
 {
@@ -21,22 +23,26 @@ public sealed class HeapKeeper
     readonly Action<int> _collect;
     readonly Func<int> _fullCollections;
     readonly Action _afterFull;
+    readonly Action _afterYoung;
     long _youngFrom, _fullFrom, _uploadFrom;
     int _waitingFor = -1;
+    bool _started;
 
-    /// <summary>The runtime's own counters and collections; <paramref name="afterFull"/> runs once each full collection has ended.</summary>
-    public HeapKeeper(Action afterFull)
-        : this(() => GC.GetTotalAllocatedBytes(false), () => TextureCache.UploadedBytes, Collect, () => GC.CollectionCount(2), afterFull) { }
+    /// <summary>
+    /// The runtime's own counters and collections; <paramref name="afterFull"/> runs once each full collection has
+    /// ended, <paramref name="afterYoung"/> after each young one.
+    /// </summary>
+    public HeapKeeper(Action afterFull, Action afterYoung)
+        : this(() => GC.GetTotalAllocatedBytes(false), () => TextureCache.UploadedBytes, Collect, () => GC.CollectionCount(2), afterFull, afterYoung) { }
 
-    public HeapKeeper(Func<long> allocated, Func<long> uploaded, Action<int> collect, Func<int> fullCollections, Action afterFull)
+    public HeapKeeper(Func<long> allocated, Func<long> uploaded, Action<int> collect, Func<int> fullCollections, Action afterFull, Action afterYoung)
     {
+        _afterYoung = afterYoung;
         _allocated = allocated;
         _uploaded = uploaded;
         _collect = collect;
         _fullCollections = fullCollections;
         _afterFull = afterFull;
-        _youngFrom = _fullFrom = allocated();
-        _uploadFrom = uploaded();
     }
 
     public long YoungBytes { get; init; } = DefaultYoungBytes;
@@ -50,6 +56,14 @@ public sealed class HeapKeeper
     /// <summary>Call once a frame: cheap unless a threshold has been passed.</summary>
     public void Tick()
     {
+        if (!_started)
+        {
+            // What start-up allocated before the first frame is the first still screen's to collect.
+            _started = true;
+            _youngFrom = _fullFrom = _allocated();
+            _uploadFrom = _uploaded();
+            return;
+        }
         if (_waitingFor >= 0 && _fullCollections() >= _waitingFor)
         {
             _waitingFor = -1;
@@ -69,6 +83,7 @@ public sealed class HeapKeeper
         _youngFrom = now;
         YoungCollections++;
         _collect(0);
+        _afterYoung();
     }
 
     static void Collect(int generation)
