@@ -67,6 +67,14 @@ public sealed partial class MainMenuManager : Component
         Slide(mainManu, 0f);
     }
 
+    /// <summary>A place of the place screen: its cloth for the table, its number for a kept game.</summary>
+    public void BGSelected(int place)
+    {
+        var assets = GameAssets.Instance;
+        if (assets is not null) assets.place = place;
+        BGSelected(MenuPlaces.Felt(place));
+    }
+
     public void BGSelected(Sprite sprite)
     {
         DialogState.Click();

@@ -101,8 +101,8 @@ public static partial class MenuSceneBuilder
         places.Back.onClick.AddListener(manager.BackToMainClicked);
         for (int i = 0; i < places.Buttons.Count; i++)
         {
-            var sprite = MenuPlaces.Felt(i);
-            places.Buttons[i].onClick.AddListener(() => manager.BGSelected(sprite));
+            int place = i;
+            places.Buttons[i].onClick.AddListener(() => manager.BGSelected(place));
         }
         chooser.Back.onClick.AddListener(manager.BackToPlaceClicked);
         chooser.Left.onClick.AddListener(() => Step(carousel.View, right: false));

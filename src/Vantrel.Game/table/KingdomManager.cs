@@ -56,7 +56,9 @@ public sealed class KingdomManager : KingdomManagerBase
             {
                 keptChoices.Seed = seed!.Value;
                 keptChoices.Level = (int)level;
-                keptChoices.Characters = [.. (playersHandler?.players ?? []).Select(p => p?.player?.CharName ?? "")];
+                keptChoices.Place = GameAssets.Instance?.place ?? 0;
+                // The names as written, not as shaped for the screen: a later version may shape them otherwise.
+                keptChoices.Characters = [.. (playersHandler?.players ?? []).Select(p => LogicalText.Of(p?.player?.CharName ?? ""))];
                 _game.Subscribe(new SaveRecorder(_game, keptChoices, saved => SavedGameFile.Write(saved, path), () => SavedGameFile.Clear(path)));
             }
             // The hint's own memory: it only listens, so the game's stream and the seats' choices stay as they were.
