@@ -75,7 +75,7 @@ public static class VantrelGame
         SceneServices.Prepare(world);
         CharCellBuilder.Register(world);
         // The menu comes right before the table: the transitions step between neighbours.
-        world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag));
+        world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag, options.SavePath));
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
         world.AddScene(GalleryScene, Vantrel.Game.App.GalleryScene.Build);
     }
