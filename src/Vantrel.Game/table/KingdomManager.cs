@@ -378,6 +378,12 @@ public sealed class KingdomManager : KingdomManagerBase
         return _game.State.Legal(FinishedGame.HumanSeat).Contains(card) ? card : null;
     }
 
+    /// <summary>What to tell the player as the window closes on this table: that the game waits in the menu; null when none is kept.</summary>
+    public string? KeptNotice() =>
+        savePath is string path && !isGameEnded() && SavedGameFile.Exists(path)
+            ? "the game in progress is kept; choose Continue in the menu to go on"
+            : null;
+
     public bool isGameEnded() => _game is not null && _game.State.Phase == Phase.GameOver;
 
     /// <summary>After a deal: the score board, whose closing starts the next deal or, at the end, a new game.</summary>

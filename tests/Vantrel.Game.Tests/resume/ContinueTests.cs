@@ -98,7 +98,8 @@ public sealed class ContinueTests : IDisposable
             var k = Kingdoms(first);
             return k is not null && k.keptChoices.Commands.Count > 0 && quit.Reached(k.Game.State, k.keptChoices.Commands);
         }, Patience, GameFrame), "the game never reached " + quit.Name);
-        // The window closes here: only the file goes on.
+        // The window closes here: only the file goes on, and the player is told so.
+        Assert.NotNull(Kingdoms(first)!.KeptNotice());
         var point = SavedGameCheck.Load(SavePath)!.State;
 
         // The player's level is another now: the kept game keeps its own.
@@ -121,6 +122,89 @@ public sealed class ContinueTests : IDisposable
         File.WriteAllLines(File_("continued.jsonl"), lines.Skip(again));
         Assert.Equal(FirstGame(File_("whole.jsonl")), FirstGame(File_("continued.jsonl")));
         Assert.False(File.Exists(SavePath), "the save outlived the game");
+        Assert.Null(Kingdoms(second)!.KeptNotice());
+    }
+
+    /// <summary>A kept game left at its 30th card, by a game the computer plays at the table.</summary>
+    SavedGame KeepAGame(int seed)
+    {
+        var f = Table(seed, G.Complex, GameDifficulty.Ease, null, SavePath);
+        Assert.True(f.World.RunUntil(() => Kingdoms(f)?.keptChoices.Commands.Count(c => c.Kind == SavedCommandKind.Play) >= 30, Patience, GameFrame));
+        return SavedGameFile.Read(SavePath)!;
+    }
+
+    MenuFixture Menu() => new(options: new GameOptions { Seed = 3, SavePath = SavePath });
+
+    public static TheoryData<string, string> Unusable => new()
+    {
+        { "damaged", "{\"Version\":1,\"Seed\":" },
+        { "old version", "{\"Version\":0,\"Seed\":5,\"Commands\":[]}" },
+        { "commands the model refuses", "{\"Version\":1,\"Seed\":5,\"Commands\":[{\"Kind\":2,\"Seat\":0,\"Value\":20,\"Draws\":0}]}" },
+        { "no game begun", "{\"Version\":1,\"Seed\":5,\"Commands\":[]}" },
+        { "unknown level", "{\"Version\":1,\"Seed\":5,\"Level\":9,\"Commands\":[]}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_save_that_cannot_go_on_is_set_aside_and_the_menu_offers_no_continue(string why, string text)
+    {
+        _ = why;
+        File.WriteAllText(SavePath, text);
+        var f = Menu();
+        Assert.Throws<InvalidOperationException>(() => f.Find("ContinueBtn"));
+        Assert.Null(f.Manager.keptGame);
+        Assert.False(File.Exists(SavePath));
+        Assert.Equal(text, File.ReadAllText(SavePath + ".bad"));
+        // Play keeps its own place when there is nothing to continue.
+        Assert.True(f.Find("PlayBtn").activeInHierarchy);
+    }
+
+    [Fact]
+    public void Without_a_save_the_menu_has_no_continue_and_with_one_it_leads_with_it()
+    {
+        Assert.Throws<InvalidOperationException>(() => Menu().Find("ContinueBtn"));
+        KeepAGame(51);
+        foreach (var (width, height) in new[] { (1280, 720), (960, 540) })
+        {
+            var f = new MenuFixture(width, height, options: new GameOptions { Seed = 3, SavePath = SavePath });
+            string[] column = ["subtitle", "ContinueBtn", "PlayBtn", "HelpBtn", "StatisticsBtn"];
+            var rects = column.Select(n => f.Find(n).GetComponent<UIRect>()!.GetScreenRect()).ToList();
+            for (int i = 0; i + 1 < rects.Count; i++)
+                Assert.True(Rect.Intersect(rects[i], rects[i + 1]).width == 0, $"{column[i]} overlaps {column[i + 1]} at {width}x{height}");
+            Assert.NotNull(f.Manager.keptGame);
+        }
+    }
+
+    [Fact]
+    public void Enter_on_the_main_menu_continues_the_kept_game()
+    {
+        var kept = KeepAGame(52);
+        var f = Menu();
+        f.Key(Vantrel.Engine.Key.Enter);
+        Assert.True(f.World.RunUntil(() => Kingdoms(f)?.resumed ?? false, 5, MenuFixture.Frame));
+        var k = Kingdoms(f)!;
+        Assert.Equal(kept.Seed, k.seed);
+        Assert.Equal(kept.Place, GameAssets.Instance!.place);
+        Assert.Equal(kept.Characters, k.playersHandler.players.Select(p => LogicalText.Of(p!.player!.CharName)));
+    }
+
+    [Fact]
+    public void A_new_game_replaces_the_kept_one_only_at_its_first_card()
+    {
+        var kept = KeepAGame(53);
+        var before = File.ReadAllText(SavePath);
+        var f = Menu();
+        f.ToCharacters(place: 1);
+        f.Key(Vantrel.Engine.Key.Enter);
+        // The new table asks for its mode: nothing has been played, so the kept game stays.
+        Assert.True(f.World.RunUntil(() => Kingdoms(f) is { } k && k.Game.State.Phase == Phase.ChoosingMode && k.World.time > 2, 10, MenuFixture.Frame));
+        Assert.Equal(before, File.ReadAllText(SavePath));
+        var k = Kingdoms(f)!;
+        k.SetGameType(G.Complex);
+        Assert.True(f.World.RunUntil(() => k.keptChoices.Commands.Any(c => c.Kind == SavedCommandKind.Play), 600, 0.25), "no card was played");
+        var now = SavedGameFile.Read(SavePath)!;
+        Assert.NotEqual(kept.Seed, now.Seed);
+        Assert.Equal(1, now.Place);
     }
 
     /// <summary>The table as the model stands at the kept point: hands, trick or layout, piles, figures, board, owner, turn.</summary>
