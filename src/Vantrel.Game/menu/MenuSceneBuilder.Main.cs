@@ -22,15 +22,15 @@ public static partial class MenuSceneBuilder
         Spread(panel.transform, "Courts", ["S11", "D12", "C13", "H13"], 410f);
 
         var goOn = kept
-            ? Pressable(DialogKit.Button(panel.transform, "ContinueBtn", MenuTexts.Resume.Label("continue"), DialogKit.Center, new Vector2(0, -30),
+            ? Pressable(DialogKit.Button(panel.transform, "ContinueBtn", MenuTexts.Resume.Label("continue"), DialogKit.Center, new Vector2(0, -15),
                 new Vector2(360, 88), ButtonColor.Gold, () => { }))
             : null;
         var play = kept
-            ? Pressable(DialogKit.Button(panel.transform, "PlayBtn", texts.Label("play"), DialogKit.Center, new Vector2(0, -125),
+            ? Pressable(DialogKit.Button(panel.transform, "PlayBtn", texts.Label("play"), DialogKit.Center, new Vector2(0, -110),
                 new Vector2(360, 66), ButtonColor.Green, () => { }))
             : Pressable(DialogKit.Button(panel.transform, "PlayBtn", texts.Label("play"), DialogKit.Center, new Vector2(0, -30),
                 new Vector2(360, 88), ButtonColor.Gold, () => { }));
-        var help = Pressable(DialogKit.Button(panel.transform, "HelpBtn", texts.Label("help"), DialogKit.Center, new Vector2(0, kept ? -203 : -140),
+        var help = Pressable(DialogKit.Button(panel.transform, "HelpBtn", texts.Label("help"), DialogKit.Center, new Vector2(0, kept ? -188 : -140),
             new Vector2(360, kept ? 66 : 70), ButtonColor.Green, () => { }));
 
         // Right to left: the settings first, the exit last.

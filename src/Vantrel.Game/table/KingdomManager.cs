@@ -65,6 +65,9 @@ public sealed class KingdomManager : KingdomManagerBase
         }
     }
 
+    /// <summary>The computer seats' level in this table's game: a kept game's own, else the menu's.</summary>
+    public GameDifficulty level => _game is not null ? _level : resume is not null ? (GameDifficulty)resume.Level : GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
+
     /// <summary>The table and the save start hearing the model.</summary>
     void Listen()
     {

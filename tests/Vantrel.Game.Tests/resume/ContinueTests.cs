@@ -114,6 +114,7 @@ public sealed class ContinueTests : IDisposable
         second.Click("ContinueBtn");
         Assert.True(second.World.RunUntil(() => Kingdoms(second)?.resumed ?? false, 5, MenuFixture.Frame), "the table did not go on with the kept game");
         ShowsThePoint(second, point);
+        Assert.Equal(quit.Level, Kingdoms(second)!.level);
 
         Assert.True(RunToEnd(second), "the continued game did not finish");
         var lines = File.ReadAllLines(File_("resumed.jsonl")).ToList();
