@@ -10,7 +10,7 @@ public static class SavedSeats
         for (int i = 0; i < seats.players.Length && i < names.Count; i++)
         {
             if (seats.players[i] is not { } seat) continue;
-            var character = all.Find(c => c.CharName == names[i] || LogicalText.Of(c.CharName) == names[i]);
+            var character = all.Find(c => c.IsNamed(names[i]));
             if (character is not null) DialogsCharacters.Dress(seat, character);
         }
     }

@@ -74,7 +74,7 @@ public sealed partial class MainMenuManager : Component
             assets.place = kept.Place;
             assets.background = MenuPlaces.Felt(kept.Place);
             // The human's character, for the board's words to the winner.
-            int human = assets.AllPlayers.FindIndex(p => kept.Characters.Count > 0 && (p.CharName == kept.Characters[0] || LogicalText.Of(p.CharName) == kept.Characters[0]));
+            int human = assets.AllPlayers.FindIndex(p => kept.Characters.Count > 0 && p.IsNamed(kept.Characters[0]));
             if (human >= 0) assets.selectedPlayer = human;
         }
         GameManager.Instance?.LoadNext();

@@ -176,10 +176,21 @@ public sealed class ContinueTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Enter_on_the_main_menu_continues_the_kept_game()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_on_the_main_menu_continues_the_kept_game_with_its_characters_as_written_or_as_once_shaped(bool shaped)
     {
         var kept = KeepAGame(52);
+        if (shaped)
+        {
+            // Saves of the first version kept the names as the screen drew them.
+            var names = DialogsCharacters.All().ToDictionary(c => LogicalText.Of(c.CharName), c => c.CharName);
+            var old = SavedGameFile.Read(SavePath)!;
+            old.Characters = [.. old.Characters.Select(n => names[n])];
+            Assert.NotEqual(kept.Characters, old.Characters);
+            SavedGameFile.Write(old, SavePath);
+        }
         var f = Menu();
         f.Key(Vantrel.Engine.Key.Enter);
         Assert.True(f.World.RunUntil(() => Kingdoms(f)?.resumed ?? false, 5, MenuFixture.Frame));
@@ -187,6 +198,8 @@ public sealed class ContinueTests : IDisposable
         Assert.Equal(kept.Seed, k.seed);
         Assert.Equal(kept.Place, GameAssets.Instance!.place);
         Assert.Equal(kept.Characters, k.playersHandler.players.Select(p => LogicalText.Of(p!.player!.CharName)));
+        // The board's words to the winner go to the kept game's human.
+        Assert.True(GameAssets.Instance.AllPlayers[GameAssets.Instance.selectedPlayer].IsNamed(kept.Characters[0]));
     }
 
     [Fact]
