@@ -108,7 +108,8 @@ public static class SoakTool
             Thread.Sleep(random.Next(100, 600));
             if (start.Elapsed.TotalMinutes < nextMinute) continue;
             double mb = ResidentMb(game.Id);
-            runs[^1].Add(mb);
+            // No sample when the game had just closed (a restart follows).
+            if (!double.IsNaN(mb)) runs[^1].Add(mb);
             Console.WriteLine(FormattableString.Invariant(
                 $"soak: minute {nextMinute}: {actions} actions, {resizes} resizes, restarts {restarts}, exceptions {exceptions}, other stderr lines {errorLines}, RSS {mb:F0} MB; {lastFrames}"));
             nextMinute++;
