@@ -5,7 +5,7 @@ namespace Vantrel.Desktop;
 /// <summary>
 /// Makes a one-channel texture read as white with its channel as alpha (a texture swizzle), so a glyph atlas
 /// needs one byte a pixel; Raylib reads one channel as grey and opaque. Needs OpenGL 3.3, reached through
-/// the system's libGL, which the window library has loaded already.
+/// the GLX library the window library has loaded already.
 /// </summary>
 public static unsafe class CoverageTexture
 {
@@ -22,9 +22,16 @@ public static unsafe class CoverageTexture
         {
             if (_looked) return _bind != null;
             _looked = true;
-            if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return false;
-            if (!NativeLibrary.TryGetExport(gl, "glBindTexture", out var bind) || !NativeLibrary.TryGetExport(gl, "glTexParameteri", out var parameter))
-                return false;
+            if (!NativeLibrary.TryLoad("libGLX.so.0", out var glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx)) return false;
+            if (!NativeLibrary.TryGetExport(glx, "glXGetProcAddressARB", out var lookup)) return false;
+            var find = (delegate* unmanaged[Cdecl]<byte*, nint>)lookup;
+            nint bind, parameter;
+            fixed (byte* b = "glBindTexture\0"u8, p = "glTexParameteri\0"u8)
+            {
+                bind = find(b);
+                parameter = find(p);
+            }
+            if (bind == 0 || parameter == 0) return false;
             _parameter = (delegate* unmanaged[Cdecl]<int, int, int, void>)parameter;
             _bind = (delegate* unmanaged[Cdecl]<int, uint, void>)bind;
             return true;

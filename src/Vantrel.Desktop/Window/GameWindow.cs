@@ -152,7 +152,7 @@ public sealed class GameWindow : IDisposable
                 || resized || refresh;
             if (!draw)
             {
-                if (!_settled) Settle();
+                if (!_settled && _startupWork.IsCompleted) Settle();
                 slept = Sleep(IdleSeconds(world, run, now));
                 continue;
             }
@@ -183,9 +183,23 @@ public sealed class GameWindow : IDisposable
     }
 
     bool _settled;
+    Task _startupWork = Task.CompletedTask;
 
     /// <summary>
-    /// Once, the first time the screen stands still: start-up's garbage (painting buffers, pixels now held by the
+    /// Work that started with the window (pictures painted on workers): memory is tidied once it is done, not
+    /// while it still makes garbage. Its end wakes a sleeping still screen.
+    /// </summary>
+    public void SettleAfter(Task work)
+    {
+        _startupWork = work;
+        work.ContinueWith(_ =>
+        {
+            if (!_closed && _waker is not null) _waker.Arm(0);
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Once, the first time the screen stands still after the start-up work: start-up's garbage (painting buffers, pixels now held by the
     /// renderer, the font's scratch images) is collected, the large-object heap compacted and the C heap trimmed,
     /// so the memory goes back to the system.
     /// </summary>
