@@ -79,7 +79,7 @@ public static class VantrelGame
         SceneServices.Prepare(world);
         CharCellBuilder.Register(world);
         // The menu comes right before the table: the transitions step between neighbours.
-        world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag));
+        world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag, options.SavePath));
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
         world.AddScene(GalleryScene, Vantrel.Game.App.GalleryScene.Build);
     }
@@ -115,6 +115,7 @@ public static class VantrelGame
         var pick = options.Seed is int seed ? new Random(seed ^ 0x5EA7) : new Random();
         int place = options.Place ?? pick.Next(MenuPlaces.Count);
         assets.background = MenuPlaces.Felt(place);
+        assets.place = place;
         int count = assets.AllPlayers.Count;
         int character = options.Character ?? (count > 0 ? pick.Next(count) : 0);
         assets.selectedPlayer = count == 0 ? 0 : Math.Clamp(character, 0, count - 1);

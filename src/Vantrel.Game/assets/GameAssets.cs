@@ -20,6 +20,12 @@ public partial class GameAssets : Singleton<GameAssets>
     /// <summary>The table background chosen in the menu, or none for the default.</summary>
     public Sprite? background;
 
+    /// <summary>The place (0 to 3) whose cloth <see cref="background"/> is; kept with a game in progress.</summary>
+    public int place;
+
+    /// <summary>A kept game the menu chose to continue; the table takes it once, as it opens.</summary>
+    public SavedGame? resumeGame;
+
     /// <summary>Index into <see cref="AllPlayers"/> of the human's character.</summary>
     public int selectedPlayer;
 

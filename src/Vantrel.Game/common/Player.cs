@@ -26,6 +26,9 @@ public sealed class Player : IEquatable<Player>
     public string GetAngerMessage(GameRandom random)
         => Angermessages.Count == 0 ? "" : Angermessages[random.Range(0, Angermessages.Count)];
 
+    /// <summary>Whether a kept name is this character's: as written, or as shaped for the screen by older saves.</summary>
+    public bool IsNamed(string name) => CharName == name || LogicalText.Of(CharName) == name;
+
     public bool Equals(Player? other) => other is not null && other.CharName == CharName;
 
     public override bool Equals(object? obj) => obj is Player other && Equals(other);

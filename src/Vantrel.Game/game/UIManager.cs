@@ -33,6 +33,8 @@ public sealed class UIManager : Component
     {
         var seated = SeatCharacters.Choose(DialogsCharacters.All(), GameAssets.Instance?.selectedPlayer ?? 0, World.Random);
         for (int i = 0; i < seated.Count; i++) Seat(i, seated[i]);
+        // A kept game sits its own characters down again; a name no longer known keeps the one just drawn.
+        if (KingdomManager.Of(this)?.resume is { } kept) SavedSeats.Dress(players, kept.Characters);
     }
 
     void Seat(int index, Player character)

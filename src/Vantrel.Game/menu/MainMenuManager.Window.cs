@@ -10,6 +10,12 @@ public sealed partial class MainMenuManager
     {
         var input = World.Input;
         if (screen == MenuScreen.Character && input.GetKeyDown(Key.Enter) && MessageDialog.Instance is not { isShown: true }) PickFront();
+        // On the main screen Enter takes the first button: continue when a game is kept, else play.
+        if (screen == MenuScreen.Main && input.GetKeyDown(Key.Enter) && !OverlayShown())
+        {
+            if (keptGame is not null) ContinueGame();
+            else StartGame();
+        }
         if (!input.GetKeyDown(Key.Escape)) return;
         var drawer = World.FindObjectOfType<MenuControler>();
         if (drawer is not null && drawer.IsOpen)
@@ -42,6 +48,13 @@ public sealed partial class MainMenuManager
             default: ExitButtonClicked(); break;
         }
     }
+
+    /// <summary>A drawer, dialog, statistics or help over the main screen: it has the keys.</summary>
+    bool OverlayShown() =>
+        World.FindObjectOfType<MenuControler>() is { IsOpen: true }
+        || MessageDialog.Instance is { isShown: true }
+        || World.FindObjectOfType<StatisticsView>() is { IsShown: true }
+        || World.FindObjectOfType<MenuComponent>() is { IsHelpShown: true };
 
     void PickFront()
     {

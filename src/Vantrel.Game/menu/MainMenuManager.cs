@@ -58,6 +58,28 @@ public sealed partial class MainMenuManager : Component
         Slide(mainManu, -canvasWidth);
     }
 
+    /// <summary>The kept game the continue button goes on with; null when there is none (and no button).</summary>
+    public SavedGame? keptGame;
+
+    /// <summary>Opens the table on the kept game, at its place, with its characters and level.</summary>
+    public void ContinueGame()
+    {
+        if (keptGame is not { } kept || GameManager.Instance is { IsSwitching: true }) return;
+        DialogState.Click();
+        PlatformLog.Info("ContinueGame");
+        var assets = GameAssets.Instance;
+        if (assets is not null)
+        {
+            assets.resumeGame = kept;
+            assets.place = kept.Place;
+            assets.background = MenuPlaces.Felt(kept.Place);
+            // The human's character, for the board's words to the winner.
+            int human = assets.AllPlayers.FindIndex(p => kept.Characters.Count > 0 && p.IsNamed(kept.Characters[0]));
+            if (human >= 0) assets.selectedPlayer = human;
+        }
+        GameManager.Instance?.LoadNext();
+    }
+
     public void BackToMainClicked()
     {
         DialogState.Click();
@@ -65,6 +87,14 @@ public sealed partial class MainMenuManager : Component
         screen = MenuScreen.Main;
         Slide(selectPlace, canvasWidth);
         Slide(mainManu, 0f);
+    }
+
+    /// <summary>A place of the place screen: its cloth for the table, its number for a kept game.</summary>
+    public void BGSelected(int place)
+    {
+        var assets = GameAssets.Instance;
+        if (assets is not null) assets.place = place;
+        BGSelected(MenuPlaces.Felt(place));
     }
 
     public void BGSelected(Sprite sprite)

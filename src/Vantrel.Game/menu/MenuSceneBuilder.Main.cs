@@ -5,11 +5,12 @@ namespace Vantrel.Game.Menu;
 
 public static partial class MenuSceneBuilder
 {
-    public sealed record MainPanel(UIRect Panel, Button Play, Button Help, Button Settings, Button Share, Button Exit, Button Statistics);
+    public sealed record MainPanel(UIRect Panel, Button Play, Button Help, Button Settings, Button Share, Button Exit, Button Statistics, Button? Continue);
 
     static readonly Vector2 SmallButton = new(210, 62);
 
-    static MainPanel BuildMain(Transform canvas, MenuTexts texts)
+    /// <param name="kept">Whether a kept game can be continued: its button then takes the first place, gold, and play moves down.</param>
+    static MainPanel BuildMain(Transform canvas, MenuTexts texts, bool kept)
     {
         var panel = DialogKit.Fill(canvas, "mainManu");
         Title(panel.transform, texts.Label("title"), 132, DialogKit.Top, new Vector2(0, -70), new Vector2(700, 170));
@@ -20,10 +21,17 @@ public static partial class MenuSceneBuilder
         Spread(panel.transform, "Aces", ["H14", "C14", "D14", "S14"], -410f);
         Spread(panel.transform, "Courts", ["S11", "D12", "C13", "H13"], 410f);
 
-        var play = Pressable(DialogKit.Button(panel.transform, "PlayBtn", texts.Label("play"), DialogKit.Center, new Vector2(0, -30),
-            new Vector2(360, 88), ButtonColor.Gold, () => { }));
-        var help = Pressable(DialogKit.Button(panel.transform, "HelpBtn", texts.Label("help"), DialogKit.Center, new Vector2(0, -140),
-            new Vector2(360, 70), ButtonColor.Green, () => { }));
+        var goOn = kept
+            ? Pressable(DialogKit.Button(panel.transform, "ContinueBtn", MenuTexts.Resume.Label("continue"), DialogKit.Center, new Vector2(0, -15),
+                new Vector2(360, 88), ButtonColor.Gold, () => { }))
+            : null;
+        var play = kept
+            ? Pressable(DialogKit.Button(panel.transform, "PlayBtn", texts.Label("play"), DialogKit.Center, new Vector2(0, -110),
+                new Vector2(360, 66), ButtonColor.Green, () => { }))
+            : Pressable(DialogKit.Button(panel.transform, "PlayBtn", texts.Label("play"), DialogKit.Center, new Vector2(0, -30),
+                new Vector2(360, 88), ButtonColor.Gold, () => { }));
+        var help = Pressable(DialogKit.Button(panel.transform, "HelpBtn", texts.Label("help"), DialogKit.Center, new Vector2(0, kept ? -188 : -140),
+            new Vector2(360, kept ? 66 : 70), ButtonColor.Green, () => { }));
 
         // Right to left: the settings first, the exit last.
         var settings = Pressable(DialogKit.Button(panel.transform, "MenuBtn", texts.Label("settings"), DialogKit.Bottom,
@@ -34,7 +42,7 @@ public static partial class MenuSceneBuilder
             new Vector2(-115, 56), SmallButton, ButtonColor.Green, () => { }));
         var exit = Pressable(DialogKit.Button(panel.transform, "ExitBtn", texts.Label("exit"), DialogKit.Bottom,
             new Vector2(-345, 56), SmallButton, ButtonColor.Green, () => { }));
-        return new MainPanel(panel, play, help, settings, share, exit, statistics);
+        return new MainPanel(panel, play, help, settings, share, exit, statistics, goOn);
     }
 
     static readonly Vector2 SpreadCard = new(118, 165);

@@ -27,7 +27,8 @@ public static partial class MenuSceneBuilder
     }
 
     /// <param name="dragRehearsal">Opens on the character screen with the carousel dragged to and fro (for the frame-time benchmark).</param>
-    public static MenuScene Create(World world, bool dragRehearsal = false)
+    /// <param name="savePath">Where a kept game may lie; the menu offers to continue it when it still replays.</param>
+    public static MenuScene Create(World world, bool dragRehearsal = false, string? savePath = null)
     {
         world.MakeCurrent();
         MenuServices.Start(world);
@@ -56,7 +57,8 @@ public static partial class MenuSceneBuilder
         var root = new GameObject("MenuScene");
         root.SetActive(false);
         var canvas = DialogKit.Canvas("MenuCanvas", MenuSortingOrder, root.transform);
-        var main = BuildMain(canvas.transform, texts);
+        var kept = savePath is null ? null : SavedGameCheck.Kept(savePath);
+        var main = BuildMain(canvas.transform, texts, kept is not null);
         var places = BuildPlaces(canvas.transform, texts);
         var chooser = BuildCharacterScreen(canvas.transform, texts);
         var carousel = BuildCarousel(root.transform);
@@ -72,6 +74,7 @@ public static partial class MenuSceneBuilder
         manager.ExitBtn = main.Exit.gameObject;
         manager.notice = notice;
         manager.characters = carousel.View;
+        manager.keptGame = kept;
 
         var drawer = BuildSettings(canvas.transform, texts, manager);
         var help = BuildHelp(root.transform, texts);
@@ -94,6 +97,7 @@ public static partial class MenuSceneBuilder
         SettingsPanel drawer, HelpPanel help)
     {
         main.Play.onClick.AddListener(manager.StartGame);
+        main.Continue?.onClick.AddListener(manager.ContinueGame);
         main.Help.onClick.AddListener(drawer.Menu.InfoClick);
         main.Settings.onClick.AddListener(drawer.Controler.toggle);
         main.Share.onClick.AddListener(manager.Share);
@@ -101,8 +105,8 @@ public static partial class MenuSceneBuilder
         places.Back.onClick.AddListener(manager.BackToMainClicked);
         for (int i = 0; i < places.Buttons.Count; i++)
         {
-            var sprite = MenuPlaces.Felt(i);
-            places.Buttons[i].onClick.AddListener(() => manager.BGSelected(sprite));
+            int place = i;
+            places.Buttons[i].onClick.AddListener(() => manager.BGSelected(place));
         }
         chooser.Back.onClick.AddListener(manager.BackToPlaceClicked);
         chooser.Left.onClick.AddListener(() => Step(carousel.View, right: false));

@@ -29,6 +29,11 @@ public sealed class MenuTexts
 
     static readonly Lazy<MenuTexts> StatisticsTexts = new(() => Load("ar", "stats"));
 
+    /// <summary>The kept game's own block: the menu's continue button.</summary>
+    public static MenuTexts Resume => ResumeTexts.Value;
+
+    static readonly Lazy<MenuTexts> ResumeTexts = new(() => Load("ar", "resume"));
+
     public static MenuTexts Load(string language, string section = "menu")
     {
         var texts = new MenuTexts();

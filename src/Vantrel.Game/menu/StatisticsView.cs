@@ -51,7 +51,11 @@ public sealed class StatisticsView : Component
         foreach (var row in content.transform.Children.ToList()) World.Destroy(row.gameObject);
         var stats = File?.Load() ?? new PlayerStatistics();
         Shown = StatisticsText.Paragraphs(stats, texts.Logical);
-        foreach (var paragraph in Shown) MenuSceneBuilder.HelpRow(content.transform, paragraph, World.TextMeasurer);
+        var sections = StatisticsText.Sections(stats, texts.Logical);
+        if (sections.Count == 0) MenuSceneBuilder.HelpRow(content.transform, Shown[0], World.TextMeasurer);
+        // Two sections side by side, the first on the right as Arabic reads.
+        for (int i = 0; i < sections.Count; i += 2)
+            MenuSceneBuilder.SectionsRow(content.transform, sections.Skip(i).Take(2).ToList(), World.TextMeasurer);
         scroll.SetOffset(0);
     }
 }

@@ -79,7 +79,8 @@ public sealed class ScoreDialog : Component
     public void Show(Action? call)
     {
         callback = call;
-        if (levelLine is not null) levelLine.text = texts.LevelLine(GameAssets.Instance?.difficulty ?? GameDifficulty.Ease);
+        // The level the table plays at: a continued game keeps its own, whatever the menu says now.
+        if (levelLine is not null) levelLine.text = texts.LevelLine(KingdomManager.Of(this)?.level ?? GameAssets.Instance?.difficulty ?? GameDifficulty.Ease);
         animateActions();
         var leader = implementView();
         var me = HumanCharacter();

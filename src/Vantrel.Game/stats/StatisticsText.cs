@@ -1,20 +1,23 @@
 using System.Globalization;
 using Vantrel.Trix;
+using Vantrel.Trix.Players;
 
 namespace Vantrel.Game.Stats;
 
-/// <summary>The statistics as the screen's paragraphs; a paragraph that starts with "# " is a heading.</summary>
+/// <summary>The statistics as the screen's sections, each a heading and its lines.</summary>
 public static class StatisticsText
 {
     static readonly Contract[] Contracts = [Contract.Trix, Contract.KingOfHearts, Contract.Queens, Contract.Diamonds, Contract.Ltoosh, Contract.Complex];
 
+    public sealed record Section(string Heading, IReadOnlyList<string> Lines);
+
+    /// <summary>No sections before the first game: the screen then shows the "empty" text alone.</summary>
     /// <param name="text">The section's texts by key.</param>
-    public static List<string> Paragraphs(PlayerStatistics stats, Func<string, string> text)
+    public static List<Section> Sections(PlayerStatistics stats, Func<string, string> text)
     {
-        if (stats.Played == 0) return [text("empty")];
-        var lines = new List<string>
+        if (stats.Played == 0) return [];
+        var overall = new List<string>
         {
-            "# " + text("overall"),
             Line(text("played"), Number(stats.Played)),
             Line(text("won"), Number(stats.Won)),
             Line(text("longestRun"), Number(stats.LongestRun)),
@@ -22,19 +25,38 @@ public static class StatisticsText
             Line(text("averageTotal"), Number(stats.AverageTotal)),
             Line(text("best"), Number(stats.Best ?? 0)),
             Line(text("worst"), Number(stats.Worst ?? 0)),
-            "# " + text("byModeAndLevel"),
         };
-        foreach (var row in stats.ByModeAndLevel)
-            lines.Add($"{text("mode" + row.Mode)}، {text("level" + row.Level)}: {Number(row.Played)} / {text("won")} {Number(row.Won)}");
-        lines.Add("# " + text("byContract"));
+        // Kingdoms before Complex, the easier level first, whatever order the games came in.
+        var byMode = stats.ByModeAndLevel
+            .OrderBy(r => Order<GameMode>(r.Mode)).ThenBy(r => Order<GameDifficulty>(r.Level))
+            .Select(r => $"{text("mode" + r.Mode)}، {text("level" + r.Level)}: {Number(r.Played)} / {text("won")} {Number(r.Won)}")
+            .ToList();
+        var byContract = new List<string>();
         foreach (var contract in Contracts)
             if (stats.ByContract.Find(r => r.Contract == contract.ToString()) is { Deals: > 0 } row)
-                lines.Add(Line(text("contract" + contract), Number(row.Average)));
-        lines.Add("# " + text("trixPlaces"));
+                byContract.Add(Line(text("contract" + contract), Number(row.Average)));
+        var places = new List<string>();
         for (int place = 0; place < 4; place++)
-            lines.Add(Line(text("place" + (place + 1).ToString(CultureInfo.InvariantCulture)), Number(stats.TrixPlaces.ElementAtOrDefault(place))));
-        return lines;
+            places.Add(Line(text("place" + (place + 1).ToString(CultureInfo.InvariantCulture)), Number(stats.TrixPlaces.ElementAtOrDefault(place))));
+        return
+        [
+            new(text("overall"), overall),
+            new(text("byModeAndLevel"), byMode),
+            new(text("byContract"), byContract),
+            new(text("trixPlaces"), places),
+        ];
     }
+
+    /// <summary>The same as one list of paragraphs; a paragraph that starts with "# " is a heading.</summary>
+    public static List<string> Paragraphs(PlayerStatistics stats, Func<string, string> text)
+    {
+        var sections = Sections(stats, text);
+        if (sections.Count == 0) return [text("empty")];
+        return [.. sections.SelectMany(s => s.Lines.Prepend("# " + s.Heading))];
+    }
+
+    // A name this version does not know sorts last rather than failing.
+    static int Order<T>(string name) where T : struct, Enum => Enum.TryParse<T>(name, out var value) ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : int.MaxValue;
 
     static string Line(string label, string value) => $"{label}: {value}";
 

@@ -38,34 +38,58 @@ public sealed class KingdomManager : KingdomManagerBase
     GameDifficulty _level;
     Trix.Players.DealMemory? _hintMemory;
 
-    /// <summary>The model of this table's game, made on first use from <see cref="seed"/>.</summary>
+    /// <summary>A kept game this table goes on with instead of starting one; set before the game starts.</summary>
+    public SavedGame? resume;
+
+    /// <summary>The model of this table's game, made on first use from <see cref="seed"/> (or the kept game's).</summary>
     public TrixGame Game
     {
         get
         {
             if (_game is not null) return _game;
+            if (resume is not null) seed = resume.Seed;
             // A kept game needs a seed to replay from, even when the player asked for none.
             if (savePath is not null) seed ??= Random.Shared.Next();
             _game = new TrixGame(seed);
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
-            var level = GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
+            var level = resume is not null ? (GameDifficulty)resume.Level : GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
             _level = level;
             Trix.Players.ComputerLevels.Seat(_game, [GameDifficulty.Ease, level, level, level]);
-            if (savePath is string path)
-            {
-                keptChoices.Seed = seed!.Value;
-                keptChoices.Level = (int)level;
-                keptChoices.Characters = [.. (playersHandler?.players ?? []).Select(p => p?.player?.CharName ?? "")];
-                _game.Subscribe(new SaveRecorder(_game, keptChoices, saved => SavedGameFile.Write(saved, path), () => SavedGameFile.Clear(path)));
-            }
             // The hint's own memory: it only listens, so the game's stream and the seats' choices stay as they were.
             _hintMemory = new Trix.Players.DealMemory(_game.State);
             _game.Subscribe(_hintMemory);
-            _events = new TableEvents(this);
-            _game.Subscribe(_events);
+            // A kept game is replayed before the table listens: the table lays the replayed point out at once.
+            if (resume is null) Listen();
             return _game;
         }
+    }
+
+    /// <summary>The computer seats' level in this table's game: a kept game's own, else the menu's.</summary>
+    public GameDifficulty level => _game is not null ? _level : resume is not null ? (GameDifficulty)resume.Level : GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
+
+    /// <summary>The table and the save start hearing the model.</summary>
+    void Listen()
+    {
+        if (savePath is string path)
+        {
+            if (resume is not null) keptChoices = resume;
+            else
+            {
+                keptChoices.Seed = seed!.Value;
+                keptChoices.Level = (int)_level;
+                keptChoices.Place = GameAssets.Instance?.place ?? 0;
+            }
+            _game!.Subscribe(new SaveRecorder(_game, keptChoices, saved =>
+            {
+                // Read at each write: the table may be asked for its game before its seats sit down.
+                // The names as written, not as shaped for the screen: a later version may shape them otherwise.
+                saved.Characters = [.. (playersHandler?.players ?? []).Select(p => LogicalText.Of(p?.player?.CharName ?? ""))];
+                SavedGameFile.Write(saved, path);
+            }, () => SavedGameFile.Clear(path)));
+        }
+        _events = new TableEvents(this);
+        _game!.Subscribe(_events);
     }
 
     /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
@@ -124,7 +148,57 @@ public sealed class KingdomManager : KingdomManagerBase
     protected override void Start()
     {
         currentKingdomView?.gameObject.SetActive(false);
-        this.PostDelay(0.5f * GamePace.Factor, SelectGameType);
+        // A kept game is laid out once every part of the table has started.
+        if (resume is not null) this.PostDelay(0f, GoOnWithKept);
+        else this.PostDelay(0.5f * GamePace.Factor, SelectGameType);
+    }
+
+    /// <summary>Replays the kept game into the model and lays the table out at the point it was left.</summary>
+    void GoOnWithKept()
+    {
+        var saved = resume!;
+        if (GameReplay.Replay(Game, saved) is { } problem)
+        {
+            // The menu replayed it a moment ago; a save that fails now is set aside and a new game starts here.
+            if (savePath is string path) SavedGameFile.SetAside(path, problem);
+            resume = null;
+            _game = null;
+            seed = null;
+            this.PostDelay(0.5f * GamePace.Factor, SelectGameType);
+            return;
+        }
+        Listen();
+        SavedTable.Present(this, World.FindObjectOfType<TableManager>()!, saved);
+        resumed = true;
+    }
+
+    /// <summary>The kept game has been replayed and laid out; play goes on from there.</summary>
+    public bool resumed { get; private set; }
+
+    /// <summary>The cycle's own figures for a game laid out from the model: mode, owner, contract in force, dealer.</summary>
+    internal void Resumed(GameType mode, KingdomType contract, int dealer)
+    {
+        currentGameType = mode;
+        gameTypeKingdoms.Clear();
+        gameTypeKingdoms.AddRange(KingdomsOf(mode));
+        lastDealer = dealer;
+        var owner = Game.State.Owner;
+        OnKingdomPassed(owner);
+        foreach (var seat in playersHandler.players)
+        {
+            if (seat is null) continue;
+            seat.playedKingdoms.Clear();
+            foreach (var k in gameTypeKingdoms)
+                if (Game.State.HasPlayed(seat.SeatIndex, (Contract)(int)k)) seat.playedKingdoms.Add(k);
+        }
+        currentKingdomType = contract;
+        if (contract == KingdomType.None) return;
+        phase = TablePhase.Playing;
+        if (currentKingdomView is not null)
+        {
+            currentKingdomView.gameObject.SetActive(true);
+            currentKingdomView.setKigdom(contract);
+        }
     }
 
     protected override void OnDestroy()
@@ -306,6 +380,12 @@ public sealed class KingdomManager : KingdomManagerBase
         var card = searcher.ChooseCard(_game.View(FinishedGame.HumanSeat), _game.Stream);
         return _game.State.Legal(FinishedGame.HumanSeat).Contains(card) ? card : null;
     }
+
+    /// <summary>What to tell the player as the window closes on this table: that the game waits in the menu; null when none is kept.</summary>
+    public string? KeptNotice() =>
+        savePath is string path && !isGameEnded() && SavedGameFile.Exists(path)
+            ? "the game in progress is kept; choose Continue in the menu to go on"
+            : null;
 
     public bool isGameEnded() => _game is not null && _game.State.Phase == Phase.GameOver;
 

@@ -74,14 +74,61 @@ public sealed partial class PlayerHolder
     {
         _ = cardObject;
         int n = playerCardManagers.Count;
-        if (n == 0) return;
-        float first = StartAngel * (n - 1) / 12f;
-        float angleStep = n >= 2 ? 2f * first / (n - 1) : 0f;
         for (int i = 0; i < n; i++)
         {
+            var (position, angle) = FanSlot(i, n);
             var t = playerCardManagers[i].transform;
-            t.DOMove(spline.GetPoint(((13 - n) / 2f + i) / 12f), 0.1f).SetEase(_moveEase);
-            t.DOLocalRotate(new Vector3(0, 0, first - i * angleStep), 0.1f);
+            t.DOMove(position, 0.1f).SetEase(_moveEase);
+            t.DOLocalRotate(new Vector3(0, 0, angle), 0.1f);
         }
+    }
+
+    /// <summary>Where card i of a fan of n lies on the curve, and its turn: the fan centred on the curve's middle.</summary>
+    (Vector3 Position, float Angle) FanSlot(int i, int n)
+    {
+        float first = StartAngel * (n - 1) / 12f;
+        float angleStep = n >= 2 ? 2f * first / (n - 1) : 0f;
+        return (spline.GetPoint(((13 - n) / 2f + i) / 12f), first - i * angleStep);
+    }
+
+    /// <summary>
+    /// Lays a hand out at once, as a finished deal and the plays so far would have left it: a kept game going on.
+    /// The human's cards lie face up and dimmed until its turn lights the playable ones.
+    /// </summary>
+    public void LayHand(List<Card> cards)
+    {
+        cardDeck.Clear();
+        foreach (var old in playerCardManagers)
+            if (old.Exists()) World.Destroy(old.gameObject);
+        playerCardManagers.Clear();
+        cardDeck.AddCards(cards);
+        var sorted = cardDeck.getSortedCards();
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var manager = NewCardObject(sorted[i], faceUp: isMainPlayer);
+            var (position, angle) = FanSlot(i, sorted.Count);
+            var t = manager.transform;
+            t.position = position;
+            t.localEulerAngles = new Vector3(0, 0, angle);
+            t.localScale = new Vector3(cardScale);
+            playerCardManagers.Add(manager);
+        }
+    }
+
+    /// <summary>A card object of this seat in its hand holder, face up or down from the start.</summary>
+    internal PlayerCardManager NewCardObject(Card card, bool faceUp)
+    {
+        var go = cardTemplate.Instantiate(cardsHolder.transform);
+        go.name = card.cardName;
+        var manager = go.GetComponent<PlayerCardManager>()!;
+        manager.DealtTo(this, card);
+        if (faceUp)
+        {
+            var faces = manager.CardTurnOver;
+            faces.mCardState = 0;
+            faces.Init();
+            faces.mBack.SetActive(false);
+        }
+        return manager;
     }
 }

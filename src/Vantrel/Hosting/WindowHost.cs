@@ -77,11 +77,12 @@ public static class WindowHost
         return exit;
     }
 
-    /// <summary>Notes in the log where the unfinished game is saved; the menu cannot continue one yet, so the terminal says nothing.</summary>
+    /// <summary>Closing mid-game: one line on the terminal says the game is kept and how to go on with it.</summary>
     static void SayGameKept(World world)
     {
-        var kingdoms = world.FindObjectOfType<Vantrel.Game.Table.KingdomManager>();
-        if (kingdoms?.savePath is not string path || kingdoms.isGameEnded() || !SavedGameFile.Exists(path)) return;
-        Log.i($"the game in progress is saved in {path}");
+        if (world.FindObjectOfType<Vantrel.Game.Table.KingdomManager>()?.KeptNotice() is not string notice) return;
+        Log.i(notice);
+        Console.Out.WriteLine("vantrel: " + notice + ".");
+        Console.Out.Flush();
     }
 }

@@ -71,6 +71,7 @@ public sealed class ResumeTests : IDisposable
         var table = new HeadlessGame(G.Kingdoms, 21, null);
         var kingdoms = table.Scene.Kingdoms;
         kingdoms.savePath = SavePath;
+        GameAssets.Instance!.place = 2;
         bool checkedMidGame = false;
         table.World.RunUntil(() =>
         {
@@ -81,6 +82,10 @@ public sealed class ResumeTests : IDisposable
             var saved = SavedGameFile.Read(SavePath);
             Assert.NotNull(saved);
             Assert.Equal(cmds.Count, saved.Commands.Count);
+            Assert.Equal(2, saved.Place);
+            // The names as written in the texts file, never the shaped forms the screen draws.
+            Assert.Equal(table.Scene.Seats.players.Select(p => LogicalText.Of(p!.player!.CharName)), saved.Characters);
+            Assert.DoesNotContain(saved.Characters, n => n.Any(c => c >= '\uFB50'));
             var fresh = NewGame(saved.Seed, (GameDifficulty)saved.Level);
             Assert.Null(GameReplay.Replay(fresh, saved));
             Assert.Equal(kingdoms.Game.State.Hash(), fresh.State.Hash());

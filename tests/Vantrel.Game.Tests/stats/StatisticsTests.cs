@@ -49,6 +49,20 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
+    public void TheScreenListsModesThenLevelsInOrderWhateverOrderTheGamesCameIn()
+    {
+        var file = new StatisticsFile(_folder);
+        file.Record(Game(10, 2, GameMode.Complex, GameDifficulty.SuperHard));
+        file.Record(Game(10, 2, GameMode.Kingdoms, GameDifficulty.Hard));
+        file.Record(Game(10, 2, GameMode.Complex, GameDifficulty.Ease));
+        file.Record(Game(10, 2, GameMode.Kingdoms, GameDifficulty.Ease));
+        var sections = StatisticsText.Sections(file.Load(), key => key);
+        Assert.Equal(["modeKingdoms، levelEase", "modeKingdoms، levelHard", "modeComplex، levelEase", "modeComplex، levelSuperHard"],
+            sections[1].Lines.Select(line => line[..line.IndexOf(':')]));
+        Assert.Empty(StatisticsText.Sections(new PlayerStatistics(), key => key));
+    }
+
+    [Fact]
     public void AWholeModelGameIsReadFromTheLedger()
     {
         var game = new TrixGame(11);

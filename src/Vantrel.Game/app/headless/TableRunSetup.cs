@@ -35,6 +35,14 @@ public static class TableRunSetup
         kingdoms.seed = GameSeed(options.Seed, game);
         kingdoms.presetGameType = options.Mode;
         kingdoms.savePath = options.SavePath;
+        // The menu's continue: the table goes on with the kept game, once.
+        if (GameAssets.Instance is { resumeGame: { } kept } assets)
+        {
+            assets.resumeGame = null;
+            kingdoms.resume = kept;
+            kingdoms.seed = kept.Seed;
+            kingdoms.presetGameType = KingdomManager.GameType.None;
+        }
         EnsureDriver(world, table, kingdoms.playersHandler).autoPlay = options.AutoPlay;
         if (record is not null) GameRecorder.Attach(kingdoms, table, record, kingdoms.seed);
         return true;
