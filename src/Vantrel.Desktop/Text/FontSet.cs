@@ -39,12 +39,14 @@ public sealed unsafe class FontSet : IDisposable
     /// The CPU half of loading: reads the files and rasterises every size into atlas images. Needs no window,
     /// so it can run on a worker while the window opens.
     /// </summary>
-    public static PreparedFont Prepare(FontChoice choice, IReadOnlyList<int> codepoints, IReadOnlyList<int>? sizes = null)
+    /// <param name="charsets">What the files cover, when already known (kept from an earlier start).</param>
+    public static PreparedFont Prepare(FontChoice choice, IReadOnlyList<int> codepoints, IReadOnlyList<int>? sizes = null,
+        IReadOnlyDictionary<string, FontCharset>? charsets = null)
     {
         var prepared = new PreparedFont(choice);
         if (choice.Path is null) return prepared;
 
-        var primary = FontSource.Open(choice.Path, codepoints, null);
+        var primary = FontSource.Open(choice.Path, codepoints, null, charsets?.GetValueOrDefault(choice.Path));
         if (primary is null)
         {
             prepared.Problem = $"could not read font {choice.Path}; using the built-in Latin font ({FontLocator.InstallHint})";
@@ -52,7 +54,7 @@ public sealed unsafe class FontSet : IDisposable
         }
         if (!primary.CoversArabic) prepared.Warnings.Add($"font {choice.Path} has no Arabic letters; {FontLocator.InstallHint}");
         var missing = codepoints.Where(c => !primary.Codepoints.Contains(c)).ToArray();
-        var companion = choice.Companion is not null && missing.Length > 0 ? FontSource.Open(choice.Companion, missing, primary) : null;
+        var companion = choice.Companion is not null && missing.Length > 0 ? FontSource.Open(choice.Companion, missing, primary, charsets?.GetValueOrDefault(choice.Companion)) : null;
         prepared.Name = companion is null ? choice.Path : $"{choice.Path} + {choice.Companion}";
 
         var wanted = (sizes ?? DefaultSizes).ToArray();

@@ -16,6 +16,9 @@ public sealed record WindowSettings
     /// <summary>Font file chosen on the command line; null lets <see cref="FontLocator"/> decide.</summary>
     public string? FontPath { get; init; }
 
+    /// <summary>Where fontconfig's font choice is kept between starts; none asks fontconfig every time.</summary>
+    public string? FontCacheFolder { get; init; }
+
     /// <summary>Code points the font atlases hold (what shaped game texts contain).</summary>
     public IReadOnlyList<int> Codepoints { get; init; } = FontGlyphs.Drawn;
 

@@ -46,7 +46,7 @@ public static class WindowHost
         DisplayProbe.StartEarly(guard.Begin);
         var warming = VantrelGame.Prewarm(rehearse: !AheadOfTime.Compiled);
         var prefs = Prefs.ForUser();
-        using var window = GameWindow.Open(WindowMemory.Apply(prefs, request.Window));
+        using var window = GameWindow.Open(WindowMemory.Apply(prefs, request.Window) with { FontCacheFolder = XdgFolders.Cache });
         guard.End(opened: window is not null);
         if (window is null) return 1;
         window.SettleAfter(warming);
