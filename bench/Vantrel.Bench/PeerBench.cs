@@ -54,6 +54,8 @@ public static class PeerBench
             foreach (var p in programs)
                 Console.WriteLine(FormattableString.Invariant(
                     $"  first start {p.Name,-12} first frame {Measure(p, display.Name, homes[p.Name], watcher, quick: true).FirstFrameMs,5:F0} ms"));
+            // A player answers the notification question on the first start; later starts do not ask again.
+            if (homes.TryGetValue("vantrel", out var home)) AnswerNotifications(home);
             Rounds(programs, rounds, display.Name, homes, watcher, results);
         }
         finally
@@ -68,6 +70,13 @@ public static class PeerBench
 
         Print(results, rounds, published);
         return 0;
+    }
+
+    static void AnswerNotifications(string home)
+    {
+        var prefs = new Vantrel.Engine.Prefs(Path.Combine(home, ".config", "vantrel"));
+        if (!prefs.HasKey(Vantrel.Game.Services.Settings.ServiceSettings.NotificationsKey)) prefs.SetString(Vantrel.Game.Services.Settings.ServiceSettings.NotificationsKey, "OFF");
+        prefs.Flush();
     }
 
     static void Rounds(List<PeerProgram> programs, int rounds, string display, Dictionary<string, string> homes, XWindowWatcher watcher,

@@ -51,7 +51,10 @@ public sealed class FontLocator
     }
 
     /// <summary>What fontconfig says a file covers; null when it cannot tell.</summary>
-    public FontCharset? Charset(string path) => FontCharset.Parse(_run("fc-query", new[] { "-f", "%{charset}\n", path })?.Split('\n')[0]);
+    public FontCharset? Charset(string path) => FontCharset.Parse(CharsetText(path));
+
+    /// <summary>Fontconfig's coverage line for a file ("20-7e a0-17f 600"); null when it cannot tell.</summary>
+    public string? CharsetText(string path) => _run("fc-query", new[] { "-f", "%{charset}\n", path })?.Split('\n')[0];
 
     FontChoice LocatePrimary(string? optionPath, string? environmentPath)
     {

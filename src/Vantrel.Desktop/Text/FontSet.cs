@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Vantrel.Desktop;
 
 /// <summary>
-/// The game's font on the GPU: one atlas per base size, mipmapped (on the CPU) for smooth downscaling, with the
+/// The game's font on the GPU: one coverage atlas per base size, mipmapped (on the CPU) for smooth downscaling, with the
 /// metrics the engine measures text by. Without a usable file, Raylib's built-in Latin font.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
@@ -39,12 +39,14 @@ public sealed unsafe class FontSet : IDisposable
     /// The CPU half of loading: reads the files and rasterises every size into atlas images. Needs no window,
     /// so it can run on a worker while the window opens.
     /// </summary>
-    public static PreparedFont Prepare(FontChoice choice, IReadOnlyList<int> codepoints, IReadOnlyList<int>? sizes = null)
+    /// <param name="charsets">What the files cover, when already known (kept from an earlier start).</param>
+    public static PreparedFont Prepare(FontChoice choice, IReadOnlyList<int> codepoints, IReadOnlyList<int>? sizes = null,
+        IReadOnlyDictionary<string, FontCharset>? charsets = null)
     {
         var prepared = new PreparedFont(choice);
         if (choice.Path is null) return prepared;
 
-        var primary = FontSource.Open(choice.Path, codepoints, null);
+        var primary = FontSource.Open(choice.Path, codepoints, null, charsets?.GetValueOrDefault(choice.Path));
         if (primary is null)
         {
             prepared.Problem = $"could not read font {choice.Path}; using the built-in Latin font ({FontLocator.InstallHint})";
@@ -52,7 +54,7 @@ public sealed unsafe class FontSet : IDisposable
         }
         if (!primary.CoversArabic) prepared.Warnings.Add($"font {choice.Path} has no Arabic letters; {FontLocator.InstallHint}");
         var missing = codepoints.Where(c => !primary.Codepoints.Contains(c)).ToArray();
-        var companion = choice.Companion is not null && missing.Length > 0 ? FontSource.Open(choice.Companion, missing, primary) : null;
+        var companion = choice.Companion is not null && missing.Length > 0 ? FontSource.Open(choice.Companion, missing, primary, charsets?.GetValueOrDefault(choice.Companion)) : null;
         prepared.Name = companion is null ? choice.Path : $"{choice.Path} + {choice.Companion}";
 
         var wanted = (sizes ?? DefaultSizes).ToArray();
@@ -111,8 +113,7 @@ public sealed unsafe class FontSet : IDisposable
         Raylib.MemFree(a);
         if (b != null) Raylib.MemFree(b);
 
-        Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, padding, 0);
+        var image = GlyphAtlas.Pack(glyphs, count, padding, out var recs);
         // Drawing reads only the atlas: the glyphs' own images (several MB at the large size) can go.
         for (int i = 0; i < count; i++)
         {
@@ -128,6 +129,8 @@ public sealed unsafe class FontSet : IDisposable
     /// <summary>Uploads one atlas with its mipmaps; the glyph tables move into the font.</summary>
     static Font? ToTexture(PreparedAtlas atlas)
     {
+        bool coverage = CoverageTexture.Available;
+        var image = coverage ? atlas.Image : WhiteWithAlpha(atlas.Image);
         var font = new Font
         {
             BaseSize = atlas.Size,
@@ -135,16 +138,34 @@ public sealed unsafe class FontSet : IDisposable
             GlyphPadding = atlas.Padding,
             Glyphs = atlas.Glyphs,
             Recs = atlas.Recs,
-            Texture = Raylib.LoadTextureFromImage(atlas.Image),
+            Texture = Raylib.LoadTextureFromImage(image),
         };
-        Raylib.UnloadImage(atlas.Image);
+        Raylib.UnloadImage(image);
         if (font.Texture.Id == 0)
         {
             Raylib.UnloadFont(font);
             return null;
         }
+        if (coverage) CoverageTexture.Apply(font.Texture.Id);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>Without a texture swizzle: the coverage atlas (all its mipmap levels) as white grey with coverage as alpha.</summary>
+    static Image WhiteWithAlpha(Image coverage)
+    {
+        int total = 0;
+        for (int level = 0; level < coverage.Mipmaps; level++)
+            total += Raylib.GetPixelDataSize(Math.Max(1, coverage.Width >> level), Math.Max(1, coverage.Height >> level), PixelFormat.UncompressedGrayscale);
+        var source = (byte*)coverage.Data;
+        var data = (byte*)Raylib.MemAlloc((uint)(total * 2));
+        for (int i = 0; i < total; i++)
+        {
+            data[2 * i] = 255;
+            data[2 * i + 1] = source[i];
+        }
+        Raylib.UnloadImage(coverage);
+        return coverage with { Data = data, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     static FontSet BuiltIn() => new(new[] { Raylib.GetFontDefault() }, false, "built-in");

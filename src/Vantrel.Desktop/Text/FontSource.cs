@@ -26,13 +26,13 @@ public sealed unsafe class FontSource
     int[] CodepointList { get; }
     public bool CoversArabic { get; }
 
-    /// <summary>Reads the file; keeps only the wanted code points fontconfig says it has. Null when unreadable.</summary>
-    public static FontSource? Open(string path, IReadOnlyList<int> wanted, FontSource? match)
+    /// <summary>Reads the file; keeps only the wanted code points fontconfig says it has (or <paramref name="known"/> when already asked). Null when unreadable.</summary>
+    public static FontSource? Open(string path, IReadOnlyList<int> wanted, FontSource? match, FontCharset? known = null)
     {
         byte[] data;
         try { data = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        var charset = FontCharset.Query(path);
+        var charset = known ?? FontCharset.Query(path);
         var present = charset is null ? wanted.ToArray() : wanted.Where(charset.Contains).ToArray();
         if (present.Length == 0) present = wanted.ToArray();
         return new FontSource(data, present, charset?.CoversArabic ?? true, FontFileMetrics.Read(data), match);

@@ -43,9 +43,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow? Open(WindowSettings settings)
     {
         // The font is found and rasterised on a worker while the window opens.
-        var fontWork = Task.Run(() => FontSet.Prepare(
-            new FontLocator().Locate(settings.FontPath, Environment.GetEnvironmentVariable(FontLocator.EnvironmentVariable)),
-            settings.Codepoints));
+        var fontWork = Task.Run(() => PrepareFont(settings));
         using var probe = DisplayProbe.Connect(out var problem);
         if (probe is null)
         {
@@ -86,6 +84,19 @@ public sealed class GameWindow : IDisposable
         var font = FontSet.Upload(fontWork.GetAwaiter().GetResult());
         var audio = settings.Audio ? RaylibAudio.Open() : new SilentAudio();
         return new GameWindow(font, audio, fps) { PlainSize = (settings.Width, settings.Height) };
+    }
+
+    /// <summary>Finds the font (fontconfig's answer kept from the last start when nothing names one) and rasterises it.</summary>
+    static PreparedFont PrepareFont(WindowSettings settings)
+    {
+        string? variable = Environment.GetEnvironmentVariable(FontLocator.EnvironmentVariable);
+        var locator = new FontLocator();
+        if (string.IsNullOrWhiteSpace(settings.FontPath) && string.IsNullOrWhiteSpace(variable) && settings.FontCacheFolder is string folder)
+        {
+            var (choice, charsets) = new FontChoiceCache(folder).Locate(locator);
+            return FontSet.Prepare(choice, settings.Codepoints, charsets: charsets);
+        }
+        return FontSet.Prepare(locator.Locate(settings.FontPath, variable), settings.Codepoints);
     }
 
     /// <summary>The window's last size while neither maximised nor full screen: the size it comes back to.</summary>
@@ -152,7 +163,7 @@ public sealed class GameWindow : IDisposable
                 || resized || refresh;
             if (!draw)
             {
-                if (!_settled) Settle();
+                if (!_settled && _startupWork.IsCompleted) Settle();
                 slept = Sleep(IdleSeconds(world, run, now));
                 continue;
             }
@@ -183,9 +194,23 @@ public sealed class GameWindow : IDisposable
     }
 
     bool _settled;
+    Task _startupWork = Task.CompletedTask;
 
     /// <summary>
-    /// Once, the first time the screen stands still: start-up's garbage (painting buffers, pixels now held by the
+    /// Work that started with the window (pictures painted on workers): memory is tidied once it is done, not
+    /// while it still makes garbage. Its end wakes a sleeping still screen.
+    /// </summary>
+    public void SettleAfter(Task work)
+    {
+        _startupWork = work;
+        work.ContinueWith(_ =>
+        {
+            if (!_closed && _waker is not null) _waker.Arm(0);
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Once, the first time the screen stands still after the start-up work: start-up's garbage (painting buffers, pixels now held by the
     /// renderer, the font's scratch images) is collected, the large-object heap compacted and the C heap trimmed,
     /// so the memory goes back to the system.
     /// </summary>

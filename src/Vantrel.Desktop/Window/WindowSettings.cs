@@ -16,8 +16,11 @@ public sealed record WindowSettings
     /// <summary>Font file chosen on the command line; null lets <see cref="FontLocator"/> decide.</summary>
     public string? FontPath { get; init; }
 
-    /// <summary>Code points the font atlases hold (the shaper's output alphabet).</summary>
-    public IReadOnlyList<int> Codepoints { get; init; } = Vantrel.Engine.ArabicShaper.Codepoints;
+    /// <summary>Where fontconfig's font choice is kept between starts; none asks fontconfig every time.</summary>
+    public string? FontCacheFolder { get; init; }
+
+    /// <summary>Code points the font atlases hold (what shaped game texts contain).</summary>
+    public IReadOnlyList<int> Codepoints { get; init; } = FontGlyphs.Drawn;
 
     /// <summary>Open the audio device; off for benchmarks and tests that do not listen.</summary>
     public bool Audio { get; init; } = true;

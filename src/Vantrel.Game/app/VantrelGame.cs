@@ -18,7 +18,11 @@ public static class VantrelGame
     /// ready when the table asks for them; the cards too when they are not in the picture cache yet. Safe to call
     /// more than once.
     /// </summary>
-    public static Task Prewarm()
+    /// <param name="rehearse">
+    /// Also rehearse the scenes, to compile their code early. A build compiled ahead of time has nothing to
+    /// compile: there the rehearsals would only cost time and memory while the first screen opens.
+    /// </param>
+    public static Task Prewarm(bool rehearse = true)
     {
         return _warming ??= Task.WhenAll(
             Task.Run(() => FeltArt.Table(0)),
@@ -27,11 +31,11 @@ public static class VantrelGame
             ArtCache.IsStored(CardArt.CacheKey(CardArt.BackName)) ? Task.CompletedTask : Task.Run(CardArt.Warm),
             Task.Run(MenuSceneBuilder.Warm),
             // The menu opens first, so it is rehearsed first; the table follows while the player chooses.
-            Task.Run(() =>
+            rehearse ? Task.Run(() =>
             {
                 Rehearse(MenuScene);
                 Rehearse(TableScene);
-            }));
+            }) : Task.CompletedTask);
     }
 
     /// <summary>

@@ -39,15 +39,17 @@ public static class WindowHost
         // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
         // Set before any worker starts, so nothing said early reaches the terminal at info level.
         PlatformLog.StandardErrorLevel = LogLevel.Warning;
+        NativeHeap.FewArenas();
         PlatformLog.OpenFile();
         ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         var guard = new WindowStartGuard(XdgFolders.State);
         DisplayProbe.StartEarly(guard.Begin);
-        VantrelGame.Prewarm();
+        var warming = VantrelGame.Prewarm(rehearse: !AheadOfTime.Compiled);
         var prefs = Prefs.ForUser();
-        using var window = GameWindow.Open(WindowMemory.Apply(prefs, request.Window));
+        using var window = GameWindow.Open(WindowMemory.Apply(prefs, request.Window) with { FontCacheFolder = XdgFolders.Cache });
         guard.End(opened: window is not null);
         if (window is null) return 1;
+        window.SettleAfter(warming);
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         // Only a player's own game is kept: an automated run (autoplay, a screenshot) leaves no save behind.
         if (!request.Game.AutoPlay && request.Run.ScreenshotPath is null) request = request with { Game = request.Game with { SavePath = SavedGameFile.PathName } };

@@ -30,7 +30,12 @@ public sealed class MessageDialog : Component
 
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => Hide();
+    /// <summary>Built parked, it stays put: sliding from its parking place to itself would redraw the opening scene for half a second.</summary>
+    protected override void Start()
+    {
+        DialogState.SetShown(false);
+        Panel.Park();
+    }
 
     protected override void OnDestroy()
     {

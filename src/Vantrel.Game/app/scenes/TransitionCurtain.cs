@@ -39,7 +39,12 @@ public sealed class TransitionCurtain : Component
 
     protected override void OnDestroy() => _animator.Changed -= OnChanged;
 
-    protected override void Start() => Fade(0f, openDuration);
+    protected override void Start()
+    {
+        // The run's first scene has nothing behind the veil to fade from: it shows at once, on the window's first frame.
+        if (World.SceneGeneration <= 1) _veil.alpha = 0f;
+        else Fade(0f, openDuration);
+    }
 
     void OnChanged(AnimatorChange change)
     {

@@ -1,0 +1,101 @@
+namespace Vantrel.Desktop.Tests;
+
+/// <summary>Fontconfig's answer kept between starts: used while the fonts stand as they were, asked again when not.</summary>
+public sealed class FontChoiceCacheTests : IDisposable
+{
+    const string ArabicCharset = "20-7e 600-6ff fe70-fefc";
+    const string LatinCharset = "20-7e a0-17f";
+
+    readonly string _folder = Directory.CreateTempSubdirectory("vantrel-fontcache-").FullName;
+    readonly string _naskh, _latin;
+    readonly List<string> _asked = new();
+    readonly Dictionary<string, string?> _charsets = new();
+    string _fonts = "state 1";
+
+    public FontChoiceCacheTests()
+    {
+        _naskh = Touch("Naskh.ttf");
+        _latin = Touch("Sans.ttf");
+        _charsets[_naskh] = ArabicCharset;
+    }
+
+    string Touch(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllBytes(path, [0]);
+        return path;
+    }
+
+    FontLocator Locator() => new((program, args) =>
+    {
+        _asked.Add(program);
+        return program switch
+        {
+            "fc-list" => _naskh + ":\n",
+            "fc-match" => args[^1] == "Noto Naskh Arabic" ? _naskh : _latin,
+            "fc-query" => _charsets.GetValueOrDefault(args[^1]),
+            _ => null,
+        };
+    }, File.Exists);
+
+    FontChoiceCache Cache() => new(_folder, () => _fonts);
+
+    [Fact]
+    public void A_second_start_asks_fontconfig_nothing_and_gets_the_same_font_and_coverage()
+    {
+        var (first, firstSets) = Cache().Locate(Locator());
+        Assert.Equal(_naskh, first.Path);
+        Assert.NotEmpty(_asked);
+
+        _asked.Clear();
+        var (again, sets) = Cache().Locate(Locator());
+        Assert.Empty(_asked);
+        Assert.Equal((first.Path, first.Companion), (again.Path, again.Companion));
+        Assert.True(sets[_naskh].CoversArabic);
+        Assert.Equal(firstSets.Keys, sets.Keys);
+    }
+
+    [Fact]
+    public void A_companion_for_the_latin_letters_is_kept_with_its_coverage()
+    {
+        _charsets[_naskh] = "600-6ff fe70-fefc";
+        _charsets[_latin] = LatinCharset;
+        var (first, _) = Cache().Locate(Locator());
+        Assert.Equal(_latin, first.Companion);
+        _asked.Clear();
+        var (again, sets) = Cache().Locate(Locator());
+        Assert.Empty(_asked);
+        Assert.Equal(_latin, again.Companion);
+        Assert.True(sets[_latin].Contains('A'));
+    }
+
+    public static TheoryData<string> Changes => new() { "fonts installed", "chosen file removed", "kept file damaged", "kept file emptied" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Fontconfig_is_asked_again_when_the_kept_answer_may_no_longer_hold(string change)
+    {
+        Cache().Locate(Locator());
+        string kept = Path.Combine(_folder, "font-choice.txt");
+        switch (change)
+        {
+            case "fonts installed": _fonts = "state 2"; break;
+            case "chosen file removed": File.Delete(_naskh); break;
+            case "kept file damaged": File.WriteAllText(kept, "vantrel-font-choice 1\nstate 1\n" + _naskh + "\n\nnot a charset\n"); break;
+            default: File.WriteAllText(kept, ""); break;
+        }
+        _asked.Clear();
+        Cache().Locate(Locator());
+        Assert.Contains("fc-match", _asked);
+    }
+
+    [Fact]
+    public void An_answer_without_the_font_coverage_is_not_kept()
+    {
+        _charsets[_naskh] = null;
+        Cache().Locate(Locator());
+        Assert.False(File.Exists(Path.Combine(_folder, "font-choice.txt")));
+    }
+
+    public void Dispose() => Directory.Delete(_folder, true);
+}
