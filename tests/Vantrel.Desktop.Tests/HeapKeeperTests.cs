@@ -44,6 +44,26 @@ public sealed class HeapKeeperTests
     }
 
     [Fact]
+    public void The_c_heap_is_trimmed_once_a_new_window_size_has_held_not_during_a_drag()
+    {
+        var runtime = new FakeRuntime();
+        var keeper = runtime.Keeper(young: 100, full: 1000);
+        for (int i = 0; i < 30; i++) keeper.Frame(1280, 720);
+        Assert.Equal(0, runtime.AfterYoung);
+
+        // Dragging the corner: a new size every frame, no trim until it stops.
+        for (int i = 0; i < 30; i++) keeper.Frame(1000 + i, 600);
+        Assert.Equal(0, runtime.AfterYoung);
+        for (int i = 0; i < 30; i++) keeper.Frame(1029, 600);
+        Assert.Equal(1, runtime.AfterYoung);
+
+        keeper.Frame(1920, 1080);
+        for (int i = 0; i < HeapKeeper.TrimFramesAfterResize; i++) keeper.Frame(1920, 1080);
+        Assert.Equal(2, runtime.AfterYoung);
+        Assert.Empty(runtime.Asked);
+    }
+
+    [Fact]
     public void New_pictures_start_a_full_collection_even_when_little_is_allocated()
     {
         var runtime = new FakeRuntime();

@@ -16,6 +16,7 @@ public sealed class DrawListRenderer : IDisposable
     public DrawListRenderer(FontSet font)
     {
         Font = font;
+        NativeHeap.LargeBlocksMapped();
         _heap = new HeapKeeper(() =>
         {
             _textures.Sweep();
@@ -29,7 +30,7 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draws every command; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(List<DrawCommand> commands)
     {
-        _heap.Tick();
+        _heap.Frame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // Mirrored and flipped cards reverse the winding; both sides must draw.
         Rlgl.DisableBackfaceCulling();
         _clip = default;

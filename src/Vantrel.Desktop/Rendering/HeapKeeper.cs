@@ -9,14 +9,15 @@ namespace Vantrel.Desktop;
 /// pictures uploaded (a scene or dialog was built, so an older one was likely dropped, and its pictures with it: they
 /// sit in the old generation, which nothing else would collect for hours), a background full collection runs and,
 /// once it has ended, the GPU copies of dropped pictures are freed and the C heap is trimmed. The C heap is also
-/// trimmed after each young collection: the renderer's freed buffers (window-sized ones after a resize among
-/// them) otherwise stay resident in the heap's holes.
+/// trimmed after each young collection and once a new window size has held for a few frames: the renderer's freed
+/// buffers (window-sized ones after a resize among them) otherwise stay resident in the heap's holes.
 /// </summary>
 public sealed class HeapKeeper
 {
     public const long DefaultYoungBytes = 4L << 20;
     public const long DefaultFullBytes = 64L << 20;
     public const long DefaultFullUploadBytes = 8L << 20;
+    public const int TrimFramesAfterResize = 10;
 
     readonly Func<long> _allocated;
     readonly Func<long> _uploaded;
@@ -25,7 +26,8 @@ public sealed class HeapKeeper
     readonly Action _afterFull;
     readonly Action _afterYoung;
     long _youngFrom, _fullFrom, _uploadFrom;
-    int _waitingFor = -1;
+    int _waitingFor = -1, _framesAtSize;
+    (int, int) _size;
     bool _started;
 
     /// <summary>
@@ -52,6 +54,19 @@ public sealed class HeapKeeper
     /// <summary>Collections asked for so far, youngest generation and full.</summary>
     public int YoungCollections { get; private set; }
     public int FullCollections { get; private set; }
+
+    /// <summary>Call once a drawn frame with the window's size: the C heap is trimmed once a new size has held.</summary>
+    public void Frame(int width, int height)
+    {
+        if ((width, height) != _size)
+        {
+            // The first size is the opening one, nothing to give back yet.
+            _framesAtSize = _size == default ? TrimFramesAfterResize : 0;
+            _size = (width, height);
+        }
+        else if (_framesAtSize < TrimFramesAfterResize && ++_framesAtSize == TrimFramesAfterResize) _afterYoung();
+        Tick();
+    }
 
     /// <summary>Call once a frame: cheap unless a threshold has been passed.</summary>
     public void Tick()

@@ -24,17 +24,27 @@ public static partial class NativeHeap
     /// eight per core: the renderer's and the workers' dozens of threads each keep a little memory that way.
     /// Call before the workers start.
     /// </summary>
-    public static void FewArenas()
+    public static void FewArenas() => Set(ArenaMax, 2);
+
+    /// <summary>
+    /// Blocks of <paramref name="bytes"/> and more (the window-sized buffers the renderer makes again at each
+    /// resize) get pages of their own, given back when freed (glibc). By default the threshold rises to the largest
+    /// block freed so far, after which such buffers come from the heap and, of random sizes, leave it ever larger.
+    /// </summary>
+    public static void LargeBlocksMapped(int bytes = 1 << 20) => Set(MmapThreshold, bytes);
+
+    const int ArenaMax = -8, MmapThreshold = -3;
+
+    static void Set(int option, int value)
     {
         if (!OperatingSystem.IsLinux()) return;
-        const int ArenaMax = -8;
         try
         {
-            mallopt(ArenaMax, 2);
+            mallopt(option, value);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Not glibc: its own arenas stay as they are.
+            // Not glibc: its own heap rules stay as they are.
         }
     }
 
