@@ -10,10 +10,10 @@ public sealed class HeapKeeperTests
         public int FullDone;
         public readonly List<int> Asked = new();
         public int AfterFull;
-        public int AfterYoung;
+        public int Trims;
 
         public HeapKeeper Keeper(long young, long full) =>
-            new(() => Allocated, () => Uploaded, g => Asked.Add(g), () => FullDone, () => AfterFull++, () => AfterYoung++) { YoungBytes = young, FullBytes = full, FullUploadBytes = 500 };
+            new(() => Allocated, () => Uploaded, g => Asked.Add(g), () => FullDone, () => AfterFull++, () => Trims++) { YoungBytes = young, FullBytes = full, FullUploadBytes = 500 };
     }
 
     public static TheoryData<long[], int[]> Allocations => new()
@@ -40,7 +40,7 @@ public sealed class HeapKeeperTests
             keeper.Tick();
         }
         Assert.Equal(expected, runtime.Asked);
-        Assert.Equal(expected.Count(g => g == 0), runtime.AfterYoung);
+        Assert.Equal(expected.Count(g => g == 0), runtime.Trims);
     }
 
     [Fact]
@@ -49,17 +49,17 @@ public sealed class HeapKeeperTests
         var runtime = new FakeRuntime();
         var keeper = runtime.Keeper(young: 100, full: 1000);
         for (int i = 0; i < 30; i++) keeper.Frame(1280, 720);
-        Assert.Equal(0, runtime.AfterYoung);
+        Assert.Equal(0, runtime.Trims);
 
         // Dragging the corner: a new size every frame, no trim until it stops.
         for (int i = 0; i < 30; i++) keeper.Frame(1000 + i, 600);
-        Assert.Equal(0, runtime.AfterYoung);
+        Assert.Equal(0, runtime.Trims);
         for (int i = 0; i < 30; i++) keeper.Frame(1029, 600);
-        Assert.Equal(1, runtime.AfterYoung);
+        Assert.Equal(1, runtime.Trims);
 
         keeper.Frame(1920, 1080);
         for (int i = 0; i < HeapKeeper.TrimFramesAfterResize; i++) keeper.Frame(1920, 1080);
-        Assert.Equal(2, runtime.AfterYoung);
+        Assert.Equal(2, runtime.Trims);
         Assert.Empty(runtime.Asked);
     }
 

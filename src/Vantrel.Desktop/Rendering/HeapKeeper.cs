@@ -24,7 +24,7 @@ public sealed class HeapKeeper
     readonly Action<int> _collect;
     readonly Func<int> _fullCollections;
     readonly Action _afterFull;
-    readonly Action _afterYoung;
+    readonly Action _trim;
     long _youngFrom, _fullFrom, _uploadFrom;
     int _waitingFor = -1, _framesAtSize;
     (int, int) _size;
@@ -32,14 +32,14 @@ public sealed class HeapKeeper
 
     /// <summary>
     /// The runtime's own counters and collections; <paramref name="afterFull"/> runs once each full collection has
-    /// ended, <paramref name="afterYoung"/> after each young one.
+    /// ended; <paramref name="trim"/> (the C heap) after each young one and once a new window size has held.
     /// </summary>
-    public HeapKeeper(Action afterFull, Action afterYoung)
-        : this(() => GC.GetTotalAllocatedBytes(false), () => TextureCache.UploadedBytes, Collect, () => GC.CollectionCount(2), afterFull, afterYoung) { }
+    public HeapKeeper(Action afterFull, Action trim)
+        : this(() => GC.GetTotalAllocatedBytes(false), () => TextureCache.UploadedBytes, Collect, () => GC.CollectionCount(2), afterFull, trim) { }
 
-    public HeapKeeper(Func<long> allocated, Func<long> uploaded, Action<int> collect, Func<int> fullCollections, Action afterFull, Action afterYoung)
+    public HeapKeeper(Func<long> allocated, Func<long> uploaded, Action<int> collect, Func<int> fullCollections, Action afterFull, Action trim)
     {
-        _afterYoung = afterYoung;
+        _trim = trim;
         _allocated = allocated;
         _uploaded = uploaded;
         _collect = collect;
@@ -64,7 +64,7 @@ public sealed class HeapKeeper
             _framesAtSize = _size == default ? TrimFramesAfterResize : 0;
             _size = (width, height);
         }
-        else if (_framesAtSize < TrimFramesAfterResize && ++_framesAtSize == TrimFramesAfterResize) _afterYoung();
+        else if (_framesAtSize < TrimFramesAfterResize && ++_framesAtSize == TrimFramesAfterResize) _trim();
         Tick();
     }
 
@@ -98,7 +98,7 @@ public sealed class HeapKeeper
         _youngFrom = now;
         YoungCollections++;
         _collect(0);
-        _afterYoung();
+        _trim();
     }
 
     static void Collect(int generation)
