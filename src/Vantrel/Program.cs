@@ -5,5 +5,9 @@ namespace Vantrel;
 
 public static class Program
 {
-    public static int Main(string[] args) => new VantrelCommandLine(WindowHost.Run).Run(args);
+    public static int Main(string[] args)
+    {
+        Vantrel.Engine.StartTrace.Mark("main");
+        return new VantrelCommandLine(WindowHost.Run).Run(args);
+    }
 }

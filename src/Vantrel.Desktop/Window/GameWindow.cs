@@ -61,7 +61,9 @@ public sealed class GameWindow : IDisposable
             var flags = ConfigFlags.ResizableWindow;
             if (settings.VSync) flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);
+            StartTrace.Mark("initwindow");
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            StartTrace.Mark("initwindow done");
             if (settings.Maximized) Raylib.MaximizeWindow();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
@@ -81,7 +83,10 @@ public sealed class GameWindow : IDisposable
         if (settings.VSync && fps < 30) fps = 60;
         Raylib.SetTargetFPS(fps);
 
-        var font = FontSet.Upload(fontWork.GetAwaiter().GetResult());
+        var prepared = fontWork.GetAwaiter().GetResult();
+        StartTrace.Mark("font ready");
+        var font = FontSet.Upload(prepared);
+        StartTrace.Mark("font uploaded");
         var audio = settings.Audio ? RaylibAudio.Open() : new SilentAudio();
         return new GameWindow(font, audio, fps) { PlainSize = (settings.Width, settings.Height) };
     }
@@ -149,6 +154,7 @@ public sealed class GameWindow : IDisposable
             // After a sleep the step covers all of it: nothing was due, so nothing jumps, and timed waits come due on time.
             if (slept > 0 && frameStep > 0) world.MaxDeltaTime = Math.Max(frameStep, (float)slept + 0.05f);
             world.Step();
+            if (first) StartTrace.Mark("first step");
             world.MaxDeltaTime = frameStep;
 
             bool capture = run.ScreenshotPath is not null && world.time >= run.ScreenshotAfter;
@@ -174,6 +180,7 @@ public sealed class GameWindow : IDisposable
             string? captureError = DrawFrame(_commands, capture ? run.ScreenshotPath : null);
             lastDraw = wall.Elapsed.TotalSeconds;
             frames?.Add(lastDraw);
+            if (first) StartTrace.Mark("first draw");
 
             if (first && run.ReportFirstFrame)
             {
