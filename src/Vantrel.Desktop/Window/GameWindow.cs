@@ -96,12 +96,13 @@ public sealed class GameWindow : IDisposable
     {
         string? variable = Environment.GetEnvironmentVariable(FontLocator.EnvironmentVariable);
         var locator = new FontLocator();
+        var codepoints = settings.Codepoints ?? FontGlyphs.Drawn;
         if (string.IsNullOrWhiteSpace(settings.FontPath) && string.IsNullOrWhiteSpace(variable) && settings.FontCacheFolder is string folder)
         {
             var (choice, charsets) = new FontChoiceCache(folder).Locate(locator);
-            return FontSet.Prepare(choice, settings.Codepoints, charsets: charsets);
+            return FontSet.Prepare(choice, codepoints, charsets: charsets);
         }
-        return FontSet.Prepare(locator.Locate(settings.FontPath, variable), settings.Codepoints);
+        return FontSet.Prepare(locator.Locate(settings.FontPath, variable), codepoints);
     }
 
     /// <summary>The window's last size while neither maximised nor full screen: the size it comes back to.</summary>
