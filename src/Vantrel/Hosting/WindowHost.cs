@@ -44,7 +44,7 @@ public static class WindowHost
         PlatformLog.OpenFile();
         ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         var guard = new WindowStartGuard(XdgFolders.State);
-        DisplayProbe.StartEarly(guard.Begin);
+        DisplayProbe.StartEarly(guard.Begin, () => guard.Watching);
         var warming = VantrelGame.Prewarm(rehearseTable: !AheadOfTime.Compiled);
         StartTrace.Mark("prewarm");
         var prefs = Prefs.ForUser();
