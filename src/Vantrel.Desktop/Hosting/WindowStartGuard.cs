@@ -28,16 +28,21 @@ public sealed class WindowStartGuard
     public WindowStartGuard(string folder) => _path = Path.Combine(folder, FileName);
 
     /// <summary>
-    /// Reads what the last start left, marks this one as opening and starts the watchdog; true when this start
-    /// should check OpenGL before the window library starts. Runs on the display's worker (it costs some 10 ms).
+    /// Reads what the last start left, marks this one as opening and starts the watchdog on a worker of its own
+    /// (<see cref="Watching"/>); true when this start should check OpenGL before the window library starts. Runs on
+    /// the display's worker.
     /// </summary>
     public bool Begin()
     {
         var last = SafeFile.ReadAll(_path, out _, 64);
         bool lastOpened = last is not null && Encoding.ASCII.GetString(last).Trim() == Opened;
-        if (SafeFile.Write(_path, Encoding.ASCII.GetBytes(Opening + "\n"), durable: false) is null) StartWatchdog();
+        // Starting the shell costs some 5 to 10 ms: it overlaps the display's connection instead of delaying it.
+        if (SafeFile.Write(_path, Encoding.ASCII.GetBytes(Opening + "\n"), durable: false) is null) Watching = Task.Run(StartWatchdog);
         return !lastOpened || DriverVariables.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
     }
+
+    /// <summary>Done once the watchdog runs (or could not be started); the window library must not start before.</summary>
+    public Task Watching { get; private set; } = Task.CompletedTask;
 
     /// <summary>The window is open (or refused cleanly, having said why): the watchdog stands down.</summary>
     public void End(bool opened)

@@ -61,7 +61,9 @@ public sealed class GameWindow : IDisposable
             var flags = ConfigFlags.ResizableWindow;
             if (settings.VSync) flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);
+            StartTrace.Mark("initwindow");
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            StartTrace.Mark("initwindow done");
             if (settings.Maximized) Raylib.MaximizeWindow();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
@@ -81,7 +83,10 @@ public sealed class GameWindow : IDisposable
         if (settings.VSync && fps < 30) fps = 60;
         Raylib.SetTargetFPS(fps);
 
-        var font = FontSet.Upload(fontWork.GetAwaiter().GetResult());
+        var prepared = fontWork.GetAwaiter().GetResult();
+        StartTrace.Mark("font ready");
+        var font = FontSet.Upload(prepared);
+        StartTrace.Mark("font uploaded");
         var audio = settings.Audio ? RaylibAudio.Open() : new SilentAudio();
         return new GameWindow(font, audio, fps) { PlainSize = (settings.Width, settings.Height) };
     }
@@ -91,12 +96,13 @@ public sealed class GameWindow : IDisposable
     {
         string? variable = Environment.GetEnvironmentVariable(FontLocator.EnvironmentVariable);
         var locator = new FontLocator();
+        var codepoints = settings.Codepoints ?? FontGlyphs.Drawn;
         if (string.IsNullOrWhiteSpace(settings.FontPath) && string.IsNullOrWhiteSpace(variable) && settings.FontCacheFolder is string folder)
         {
             var (choice, charsets) = new FontChoiceCache(folder).Locate(locator);
-            return FontSet.Prepare(choice, settings.Codepoints, charsets: charsets);
+            return FontSet.Prepare(choice, codepoints, charsets: charsets);
         }
-        return FontSet.Prepare(locator.Locate(settings.FontPath, variable), settings.Codepoints);
+        return FontSet.Prepare(locator.Locate(settings.FontPath, variable), codepoints);
     }
 
     /// <summary>The window's last size while neither maximised nor full screen: the size it comes back to.</summary>
@@ -149,6 +155,7 @@ public sealed class GameWindow : IDisposable
             // After a sleep the step covers all of it: nothing was due, so nothing jumps, and timed waits come due on time.
             if (slept > 0 && frameStep > 0) world.MaxDeltaTime = Math.Max(frameStep, (float)slept + 0.05f);
             world.Step();
+            if (first) StartTrace.Mark("first step");
             world.MaxDeltaTime = frameStep;
 
             bool capture = run.ScreenshotPath is not null && world.time >= run.ScreenshotAfter;
@@ -174,6 +181,7 @@ public sealed class GameWindow : IDisposable
             string? captureError = DrawFrame(_commands, capture ? run.ScreenshotPath : null);
             lastDraw = wall.Elapsed.TotalSeconds;
             frames?.Add(lastDraw);
+            if (first) StartTrace.Mark("first draw");
 
             if (first && run.ReportFirstFrame)
             {

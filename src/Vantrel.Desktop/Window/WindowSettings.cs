@@ -19,8 +19,8 @@ public sealed record WindowSettings
     /// <summary>Where fontconfig's font choice is kept between starts; none asks fontconfig every time.</summary>
     public string? FontCacheFolder { get; init; }
 
-    /// <summary>Code points the font atlases hold (what shaped game texts contain).</summary>
-    public IReadOnlyList<int> Codepoints { get; init; } = FontGlyphs.Drawn;
+    /// <summary>Code points the font atlases hold; none means what shaped game texts contain (<see cref="FontGlyphs.Drawn"/>, worked out on the font's worker).</summary>
+    public IReadOnlyList<int>? Codepoints { get; init; }
 
     /// <summary>Open the audio device; off for benchmarks and tests that do not listen.</summary>
     public bool Audio { get; init; } = true;

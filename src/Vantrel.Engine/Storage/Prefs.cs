@@ -158,6 +158,12 @@ public sealed class Prefs
         lock (_gate) return !_dirty || WriteLocked();
     }
 
+    /// <summary>
+    /// Reads a small settings text in memory, touching no file: the JSON reader's first use (loading and setting
+    /// up its assembly) then costs a worker's time instead of the main thread's when the real file is read.
+    /// </summary>
+    public static void WarmReader() => TryParse("{\"a\": \"b\", \"n\": 1, \"f\": 0.5, \"x\": [true]}"u8.ToArray(), new Dictionary<string, object>(), out _, out _);
+
     // ---- file ----
 
     void Load()
@@ -169,17 +175,16 @@ public sealed class Prefs
             if (problem is not null) SetAside(path, problem);
             return;
         }
-        string text;
         try
         {
-            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            _ = new UTF8Encoding(false, throwOnInvalidBytes: true).GetCharCount(bytes);
         }
         catch (DecoderFallbackException)
         {
             SetAside(path, "not UTF-8 text");
             return;
         }
-        if (!TryParse(text, _values, out problem, out var dropped))
+        if (!TryParse(bytes, _values, out problem, out var dropped))
         {
             SetAside(path, problem);
             return;
@@ -188,29 +193,39 @@ public sealed class Prefs
             KeepCopy($"{string.Join(", ", dropped.Select(k => $"\"{k}\""))} could not be read (not text or a number); using the defaults");
     }
 
-    static bool TryParse(string text, Dictionary<string, object> into, out string problem, out List<string> dropped)
+    // Read token by token: a document tree costs more to set up on its first use than the few values here are worth,
+    // and the settings are read before the window opens.
+    static bool TryParse(byte[] text, Dictionary<string, object> into, out string problem, out List<string> dropped)
     {
         problem = "";
         dropped = new List<string>();
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            var reader = new Utf8JsonReader(text);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
+                // What follows a lone value is still checked, so that broken text reads as broken.
+                reader.Skip();
+                while (reader.Read()) { }
                 problem = "not a JSON object";
                 return false;
             }
-            foreach (var p in doc.RootElement.EnumerateObject())
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                object? value = ReadValue(p.Value);
-                if (value is not null) into[p.Name] = value;
-                else dropped.Add(p.Name);
+                string name = reader.GetString()!;
+                reader.Read();
+                object? value = ReadValue(ref reader);
+                if (value is not null) into[name] = value;
+                else dropped.Add(name);
             }
+            // Anything after the object is an error the reader reports.
+            while (reader.Read()) { }
             return true;
         }
         catch (JsonException ex)
         {
             into.Clear();
+            dropped.Clear();
             problem = "not valid JSON: " + ex.Message;
             return false;
         }
@@ -240,18 +255,20 @@ public sealed class Prefs
         PlatformLog.Warning($"settings file {path}: {what}; the file as it was is kept as {_copyKept}");
     }
 
-    static object? ReadValue(JsonElement e)
+    /// <summary>The value at the reader as kept (text, whole number, decimal), or null for any other kind, skipped whole.</summary>
+    static object? ReadValue(ref Utf8JsonReader reader)
     {
-        switch (e.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.String:
-                return e.GetString();
-            case JsonValueKind.Number:
-                string raw = e.GetRawText();
-                bool whole = raw.IndexOfAny(['.', 'e', 'E']) < 0;
-                if (whole && e.TryGetInt32(out int i)) return i;
-                return e.TryGetDouble(out double d) && float.IsFinite((float)d) ? (float)d : null;
+            case JsonTokenType.String:
+                return reader.GetString();
+            case JsonTokenType.Number:
+                // One contiguous buffer: the number is always in the value span.
+                bool whole = reader.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0;
+                if (whole && reader.TryGetInt32(out int i)) return i;
+                return reader.TryGetDouble(out double d) && float.IsFinite((float)d) ? (float)d : null;
             default:
+                reader.Skip();
                 return null;
         }
     }

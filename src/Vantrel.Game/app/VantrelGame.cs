@@ -18,11 +18,16 @@ public static class VantrelGame
     /// ready when the table asks for them; the cards too when they are not in the picture cache yet. Safe to call
     /// more than once.
     /// </summary>
-    /// <param name="rehearse">
-    /// Also rehearse the scenes, to compile their code early. A build compiled ahead of time has nothing to
-    /// compile: there the rehearsals would only cost time and memory while the first screen opens.
+    /// <param name="rehearseTable">
+    /// Also rehearse the table, to compile its code early. A build compiled ahead of time has little left to
+    /// compile there; its rehearsal would only cost time and memory while the first screen opens.
     /// </param>
-    public static Task Prewarm(bool rehearse = true)
+    /// <remarks>
+    /// The menu is always rehearsed: even compiled ahead of time, its generic code over the game's own structs and
+    /// over other assemblies' types is left to the JIT, and the rehearsal compiles it on a worker while the window
+    /// library holds the main thread.
+    /// </remarks>
+    public static Task Prewarm(bool rehearseTable = true)
     {
         return _warming ??= Task.WhenAll(
             Task.Run(() => FeltArt.Table(0)),
@@ -31,11 +36,11 @@ public static class VantrelGame
             ArtCache.IsStored(CardArt.CacheKey(CardArt.BackName)) ? Task.CompletedTask : Task.Run(CardArt.Warm),
             Task.Run(MenuSceneBuilder.Warm),
             // The menu opens first, so it is rehearsed first; the table follows while the player chooses.
-            rehearse ? Task.Run(() =>
+            Task.Run(() =>
             {
                 Rehearse(MenuScene);
-                Rehearse(TableScene);
-            }) : Task.CompletedTask);
+                if (rehearseTable) Rehearse(TableScene);
+            }));
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public static class WindowHost
 
     public static int Run(LaunchRequest request)
     {
+        StartTrace.Mark("run");
         if (request.BareWindow) return BareWindow.RunOnce(request.Window, request.Run.QuitAfterSeconds);
         // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
         // Set before any worker starts, so nothing said early reaches the terminal at info level.
@@ -43,10 +44,13 @@ public static class WindowHost
         PlatformLog.OpenFile();
         ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         var guard = new WindowStartGuard(XdgFolders.State);
-        DisplayProbe.StartEarly(guard.Begin);
-        var warming = VantrelGame.Prewarm(rehearse: !AheadOfTime.Compiled);
+        DisplayProbe.StartEarly(guard.Begin, () => guard.Watching);
+        var warming = VantrelGame.Prewarm(rehearseTable: !AheadOfTime.Compiled);
+        StartTrace.Mark("prewarm");
         var prefs = Prefs.ForUser();
+        StartTrace.Mark("prefs");
         using var window = GameWindow.Open(WindowMemory.Apply(prefs, request.Window) with { FontCacheFolder = XdgFolders.Cache });
+        StartTrace.Mark("opened");
         guard.End(opened: window is not null);
         if (window is null) return 1;
         window.SettleAfter(warming);
@@ -67,7 +71,9 @@ public static class WindowHost
         // A game the computer played for the human is not the human's record.
         if (!request.Game.AutoPlay) StatisticsFile.Current = StatisticsFile.ForUser();
         GameServices.Use(world, GameServices.ForDesktop(world, askPlayer: request.Run.ScreenshotPath is null && !request.Game.AutoPlay));
+        StartTrace.Mark("services");
         VantrelGame.Start(world, request.Game);
+        StartTrace.Mark("menu built");
         FrameWatch.InstallIfAsked(world);
         int exit = window.Run(world, request.Run);
         // A timed screenshot or measurement is not the player's window: its size is not kept.

@@ -77,6 +77,9 @@ public class PrefsTests
         "",
         "\u0000\u0001garbage\u00ff",
         "\"just text\"",
+        "{\"music\": \"OFF\"} trailing",
+        "{\"music\": \"OFF\"}{\"sound\": \"OFF\"}",
+        "\"just text\" {",
     };
 
     [Theory]
