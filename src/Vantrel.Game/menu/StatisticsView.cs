@@ -50,8 +50,8 @@ public sealed class StatisticsView : Component
     {
         foreach (var row in content.transform.Children.ToList()) World.Destroy(row.gameObject);
         var stats = File?.Load() ?? new PlayerStatistics();
-        Shown = StatisticsText.Paragraphs(stats, texts.Logical);
         var sections = StatisticsText.Sections(stats, texts.Logical);
+        Shown = StatisticsText.Paragraphs(sections, texts.Logical("empty"));
         if (sections.Count == 0) MenuSceneBuilder.HelpRow(content.transform, Shown[0], World.TextMeasurer);
         // Two sections side by side, the first on the right as Arabic reads.
         for (int i = 0; i < sections.Count; i += 2)

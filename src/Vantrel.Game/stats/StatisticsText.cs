@@ -48,12 +48,11 @@ public static class StatisticsText
     }
 
     /// <summary>The same as one list of paragraphs; a paragraph that starts with "# " is a heading.</summary>
-    public static List<string> Paragraphs(PlayerStatistics stats, Func<string, string> text)
-    {
-        var sections = Sections(stats, text);
-        if (sections.Count == 0) return [text("empty")];
-        return [.. sections.SelectMany(s => s.Lines.Prepend("# " + s.Heading))];
-    }
+    public static List<string> Paragraphs(PlayerStatistics stats, Func<string, string> text) => Paragraphs(Sections(stats, text), text("empty"));
+
+    /// <param name="empty">The one paragraph shown when there are no sections.</param>
+    public static List<string> Paragraphs(IReadOnlyList<Section> sections, string empty) =>
+        sections.Count == 0 ? [empty] : [.. sections.SelectMany(s => s.Lines.Prepend("# " + s.Heading))];
 
     // A name this version does not know sorts last rather than failing.
     static int Order<T>(string name) where T : struct, Enum => Enum.TryParse<T>(name, out var value) ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : int.MaxValue;

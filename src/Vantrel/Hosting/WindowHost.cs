@@ -57,8 +57,9 @@ public static class WindowHost
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         // Only a player's own game is kept: an automated run (autoplay, a screenshot) leaves no save behind.
         if (!request.Game.AutoPlay && request.Run.ScreenshotPath is null) request = request with { Game = request.Game with { SavePath = SavedGameFile.PathName } };
-        // A kept game that no longer replays is set aside now, with one log line, before anything else reads it.
-        if (request.Game.SavePath is string kept) SavedGameCheck.Load(kept);
+        // A kept game that no longer replays is set aside, with one log line, before anything else reads it; the
+        // menu checks it as it builds, so only a run that goes straight to the table checks it here.
+        if (request.Game.SavePath is string kept && request.Game.StartScene != VantrelGame.MenuScene) SavedGameCheck.Load(kept);
         var world = new World(new RealClock()) { MaxDeltaTime = MaxFrameStep, Prefs = prefs };
         window.Install(world);
         if (request.Game.Seed is int seed) world.Random = new GameRandom(seed);
