@@ -151,10 +151,12 @@ public static class PeerBench
         string build = published is null ? "the build beside the benchmarks (JIT)" : $"the published build {published}";
         Console.WriteLine($"peers: medians of {rounds} interleaved runs, game from {build}");
         Console.WriteLine(FormattableString.Invariant($"  {"",-26}{"vantrel",10}{"aisleriot",11}{"bare",9}{"/aisleriot",12}{"/bare",8}  goal"));
+        // A ratio to nothing (a peer that used no CPU at all) is shown as a dash.
+        static string Ratio(double a, double b) => b > 0 ? (a / b).ToString("F2", CultureInfo.InvariantCulture) : "-";
         void Row(string what, Func<Sample, double> f, string format, string goal, bool met)
             => Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "  {0,-26}{1,10:" + format + "}{2,11:" + format + "}{3,9:" + format + "}{4,12:F2}{5,8:F2}  {6} {7}",
-                what, f(game), f(peer), f(bare), f(game) / f(peer), f(game) / f(bare), goal, met ? "met" : "NOT met"));
+                "  {0,-26}{1,10:" + format + "}{2,11:" + format + "}{3,9:" + format + "}{4,12}{5,8}  {6} {7}",
+                what, f(game), f(peer), f(bare), Ratio(f(game), f(peer)), Ratio(f(game), f(bare)), goal, met ? "met" : "NOT met"));
         Row("first drawn frame, ms", r => r.FirstFrameMs, "F0", "<= 1.2 x bare", game.FirstFrameMs <= 1.2 * bare.FirstFrameMs);
         Row("CPU in the first 3 s, s", r => r.Cpu3s, "F2", "<= 1 s", game.Cpu3s <= 1.0);
         Row("still screen, % of a core", r => r.StillPercent, "F2", "<= 0.2 %", game.StillPercent <= 0.2);

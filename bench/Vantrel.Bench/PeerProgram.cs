@@ -38,7 +38,9 @@ public sealed record PeerProgram(string Name, string File, string[] Arguments)
         info.Environment["GSETTINGS_BACKEND"] = "memory";
         var p = Process.Start(info)!;
         p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
+        // With the start trace asked for, the game's marks are shown beside the outside view of the same start.
+        bool trace = Environment.GetEnvironmentVariable(global::Vantrel.Engine.StartTrace.Variable) is not null;
+        p.ErrorDataReceived += (_, e) => { if (trace && e.Data?.StartsWith("start-trace", StringComparison.Ordinal) == true) Console.WriteLine($"    {Name}: {e.Data}"); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         return p;

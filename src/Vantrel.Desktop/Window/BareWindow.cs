@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Vantrel.Engine;
 
 namespace Vantrel.Desktop;
 
@@ -23,7 +24,9 @@ public static class BareWindow
             RaylibLog.Install();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            StartTrace.Mark("initwindow");
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            StartTrace.Mark("initwindow done");
         }
         if (!Raylib.IsWindowReady())
         {
@@ -34,6 +37,7 @@ public static class BareWindow
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.DrawRectangle(100, 100, 200, 120, Raylib_cs.Color.Green);
         Raylib.EndDrawing();
+        StartTrace.Mark("first draw");
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.Out.WriteLine($"first-frame-ms {sinceStart.TotalMilliseconds:F0}");
         Console.Out.Flush();
