@@ -6,11 +6,15 @@ namespace Vantrel.Bench;
 /// <summary>
 /// "soak": random pointer, key and resize input into the real window (xdotool) for N minutes, in a throwaway
 /// HOME. Each minute: exceptions and error lines so far, the game's frame times (its frame watch) and resident
-/// memory. Not a test: a long run to find what short tests miss.
+/// memory, sampled at the opening window size once it has held for two seconds. Not a test: a long run to find
+/// what short tests miss.
 /// </summary>
 public static class SoakTool
 {
     static readonly string[] Keys = ["m", "s", "Escape", "Return", "space", "Left", "Right", "Up", "Down", "Tab", "a", "1"];
+
+    static readonly (int W, int H) SampleSize = (1280, 720);
+    const int SampleSettleMs = 2000;
 
     [Benchmark("soak", "random input into the window for N minutes (default 30): exceptions, frame times, memory")]
     public static int Run(string[] args)
@@ -107,11 +111,18 @@ public static class SoakTool
             Xdotool(display.Name, batch.ToArray());
             Thread.Sleep(random.Next(100, 600));
             if (start.Elapsed.TotalMinutes < nextMinute) continue;
+            var sizeBefore = size;
+            double free = ResidentMb(game.Id);
+            // Memory is compared like with like: window-sized buffers differ by megabytes between sizes, so each
+            // sample is taken at the opening size, once it has held for a moment.
+            size = SampleSize;
+            Xdotool(display.Name, "windowsize", window, SampleSize.W.ToString(CultureInfo.InvariantCulture), SampleSize.H.ToString(CultureInfo.InvariantCulture));
+            Thread.Sleep(SampleSettleMs);
             double mb = ResidentMb(game.Id);
             // No sample when the game had just closed (a restart follows).
             if (!double.IsNaN(mb)) runs[^1].Add(mb);
             Console.WriteLine(FormattableString.Invariant(
-                $"soak: minute {nextMinute}: {actions} actions, {resizes} resizes, restarts {restarts}, exceptions {exceptions}, other stderr lines {errorLines}, RSS {mb:F0} MB; {lastFrames}"));
+                $"soak: minute {nextMinute}: {actions} actions, {resizes} resizes, restarts {restarts}, exceptions {exceptions}, other stderr lines {errorLines}, RSS {mb:F0} MB at {SampleSize.W}x{SampleSize.H} ({free:F0} MB at {sizeBefore.W}x{sizeBefore.H} just before); {lastFrames}"));
             nextMinute++;
         }
         DesktopBenchSupport.Stop(game);

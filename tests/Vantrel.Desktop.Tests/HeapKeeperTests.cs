@@ -64,6 +64,26 @@ public sealed class HeapKeeperTests
     }
 
     [Fact]
+    public void A_new_size_is_trimmed_when_the_screen_goes_still_before_it_held_for_its_frames()
+    {
+        var runtime = new FakeRuntime();
+        var keeper = runtime.Keeper(young: 100, full: 1000);
+        keeper.Idle();
+        keeper.Frame(1280, 720);
+        keeper.Idle();
+        Assert.Equal(0, runtime.Trims);
+
+        keeper.Frame(1600, 900);
+        keeper.Frame(1600, 900);
+        keeper.Idle();
+        Assert.Equal(1, runtime.Trims);
+        // Once per size: more still moments, or the frames that follow at that size, trim no more.
+        keeper.Idle();
+        for (int i = 0; i < 2 * HeapKeeper.TrimFramesAfterResize; i++) keeper.Frame(1600, 900);
+        Assert.Equal(1, runtime.Trims);
+    }
+
+    [Fact]
     public void New_pictures_start_a_full_collection_even_when_little_is_allocated()
     {
         var runtime = new FakeRuntime();

@@ -27,6 +27,9 @@ public sealed class DrawListRenderer : IDisposable
     public FontSet Font { get; }
     public TextureCache Textures => _textures;
 
+    /// <summary>The screen has gone still: memory kept for frames at an old size is given back now.</summary>
+    public void Idle() => _heap.Idle();
+
     /// <summary>Draws every command; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(List<DrawCommand> commands)
     {

@@ -68,6 +68,17 @@ public sealed class HeapKeeper
         Tick();
     }
 
+    /// <summary>
+    /// Call when the screen goes still: a new size that has not yet held for its frames has held now (a still screen
+    /// draws no frames to count), so its trim comes at once, in time nobody waits on.
+    /// </summary>
+    public void Idle()
+    {
+        if (_size == default || _framesAtSize >= TrimFramesAfterResize) return;
+        _framesAtSize = TrimFramesAfterResize;
+        _trim();
+    }
+
     /// <summary>Call once a frame: cheap unless a threshold has been passed.</summary>
     public void Tick()
     {
