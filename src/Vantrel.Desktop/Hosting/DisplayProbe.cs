@@ -21,7 +21,8 @@ public sealed partial class DisplayProbe : IDisposable
     /// <summary>
     /// Connects on a worker, so the driver's start-up overlaps the rest of ours; the next <see cref="Connect"/>
     /// takes the result. <paramref name="prepare"/> runs on that worker first and says whether to check OpenGL;
-    /// what <paramref name="alongside"/> then gives (work that prepare started) is waited for before the result is ready.
+    /// what <paramref name="alongside"/> then gives (work that prepare started) is waited for before the check, which
+    /// holds standard error back. Without the check the window's start does not wait for it.
     /// </summary>
     public static void StartEarly(Func<bool> prepare, Func<Task>? alongside = null)
     {
@@ -31,9 +32,7 @@ public sealed partial class DisplayProbe : IDisposable
             // The OpenGL check holds standard error back for a moment: what starts alongside (a watchdog that
             // inherits standard error) must have started first.
             if (CheckOpenGl) alongside?.Invoke().GetAwaiter().GetResult();
-            var connected = (ConnectNow(out var problem), problem);
-            alongside?.Invoke().GetAwaiter().GetResult();
-            return connected;
+            return (ConnectNow(out var problem), problem);
         });
     }
 

@@ -16,7 +16,8 @@ public sealed class WindowStartGuard
     public const string FileName = "window-start";
     const string Opening = "opening", Opened = "ok";
 
-    static readonly string[] DriverVariables =
+    /// <summary>Variables that choose or override the OpenGL driver.</summary>
+    public static readonly string[] DriverVariables =
         ["GALLIUM_DRIVER", "MESA_LOADER_DRIVER_OVERRIDE", "MESA_GL_VERSION_OVERRIDE", "LIBGL_ALWAYS_SOFTWARE", "LIBGL_ALWAYS_INDIRECT", "LIBGL_DRIVERS_PATH", "__GLX_VENDOR_LIBRARY_NAME"];
 
     /// <summary>What the watchdog says when the game dies while the window opens.</summary>
@@ -41,7 +42,11 @@ public sealed class WindowStartGuard
         return !lastOpened || DriverVariables.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
     }
 
-    /// <summary>Done once the watchdog runs (or could not be started); the window library must not start before.</summary>
+    /// <summary>
+    /// Done once the watchdog runs (or could not be started). The window's start waits for it only when it checks
+    /// OpenGL first; otherwise the shell (some 5 to 10 ms to start) is up long before the driver makes its context,
+    /// and should it not be, the marker left saying "opening" still makes the next start check and name the cause.
+    /// </summary>
     public Task Watching { get; private set; } = Task.CompletedTask;
 
     /// <summary>The window is open (or refused cleanly, having said why): the watchdog stands down.</summary>

@@ -16,12 +16,12 @@ public sealed unsafe class FontSet : IDisposable
     readonly bool _owned;
     int[] _buffer = new int[64];
 
-    FontSet(Font[] fonts, bool owned, string description)
+    FontSet(Font[] fonts, bool owned, string description, GlyphAdvances[]? advances = null)
     {
         _fonts = fonts;
         _owned = owned;
         Description = description;
-        Metrics = new FontMetrics(fonts.Select(Advances).ToArray());
+        Metrics = new FontMetrics(advances ?? Array.ConvertAll(fonts, Advances));
     }
 
     public FontMetrics Metrics { get; }
@@ -76,7 +76,10 @@ public sealed unsafe class FontSet : IDisposable
             return BuiltIn();
         }
 
-        var fonts = new List<Font>();
+        // Arrays, not lists: generic code over the window library's structs is compiled at run time, on this thread.
+        var fonts = new Font[prepared.Atlases.Count];
+        var advances = new GlyphAdvances[fonts.Length];
+        int loaded = 0;
         bool failed = false;
         foreach (var atlas in prepared.Atlases)
         {
@@ -87,15 +90,16 @@ public sealed unsafe class FontSet : IDisposable
                 atlas?.Free();
                 continue;
             }
-            fonts.Add(font.Value);
+            advances[loaded] = atlas!.Advances;
+            fonts[loaded++] = font.Value;
         }
         if (failed)
         {
-            foreach (var f in fonts) Raylib.UnloadFont(f);
+            for (int i = 0; i < loaded; i++) Raylib.UnloadFont(fonts[i]);
             DesktopLog.Line($"could not load font {prepared.Choice.Path}; using the built-in Latin font ({FontLocator.InstallHint})");
             return BuiltIn();
         }
-        return new FontSet(fonts.ToArray(), true, prepared.Name);
+        return new FontSet(fonts, true, prepared.Name, advances);
     }
 
     /// <summary>Rasterises both files' glyphs at one size into a single atlas image.</summary>

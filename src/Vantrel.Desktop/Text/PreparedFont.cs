@@ -28,6 +28,16 @@ internal sealed unsafe class PreparedAtlas(int size, int padding, int count, Gly
     public Rectangle* Recs { get; } = recs;
     public Image Image { get; } = image;
 
+    /// <summary>The pen advances, worked out here on the CPU so the window's thread does not.</summary>
+    public GlyphAdvances Advances { get; } = AdvancesOf(size, count, glyphs, recs);
+
+    static GlyphAdvances AdvancesOf(int size, int count, GlyphInfo* glyphs, Rectangle* recs)
+    {
+        var map = new Dictionary<int, float>(count);
+        for (int i = 0; i < count; i++) map[glyphs[i].Value] = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
+        return new GlyphAdvances(size, map);
+    }
+
     /// <summary>Frees what was never uploaded.</summary>
     public void Free()
     {

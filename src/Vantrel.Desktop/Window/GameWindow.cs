@@ -171,6 +171,7 @@ public sealed class GameWindow : IDisposable
             if (!draw)
             {
                 if (!_settled && _startupWork.IsCompleted) Settle();
+                Renderer.Idle();
                 slept = Sleep(IdleSeconds(world, run, now));
                 continue;
             }
@@ -181,7 +182,11 @@ public sealed class GameWindow : IDisposable
             string? captureError = DrawFrame(_commands, capture ? run.ScreenshotPath : null);
             lastDraw = wall.Elapsed.TotalSeconds;
             frames?.Add(lastDraw);
-            if (first) StartTrace.Mark("first draw");
+            if (first)
+            {
+                StartTrace.Mark("first draw");
+                AfterFirstFrame?.Invoke();
+            }
 
             if (first && run.ReportFirstFrame)
             {
@@ -200,6 +205,9 @@ public sealed class GameWindow : IDisposable
         }
         return 0;
     }
+
+    /// <summary>Runs once the first frame is drawn.</summary>
+    public Action? AfterFirstFrame { get; set; }
 
     bool _settled;
     Task _startupWork = Task.CompletedTask;

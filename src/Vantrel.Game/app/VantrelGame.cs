@@ -29,7 +29,8 @@ public static class VantrelGame
     /// </remarks>
     public static Task Prewarm(bool rehearseTable = true)
     {
-        return _warming ??= Task.WhenAll(
+        // Started from a worker: even starting them (the texts, the card art's tables) is work the window's thread skips.
+        return _warming ??= Task.Run(() => Task.WhenAll(
             Task.Run(() => FeltArt.Table(0)),
             Task.Run(() => Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, Characters.TablePortraitPixels))),
             // Read back from the cache the cards cost nothing when dealt; only painting them is worth doing early.
@@ -40,7 +41,7 @@ public static class VantrelGame
             {
                 Rehearse(MenuScene);
                 if (rehearseTable) Rehearse(TableScene);
-            }));
+            })));
     }
 
     /// <summary>

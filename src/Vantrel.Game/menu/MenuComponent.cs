@@ -8,6 +8,8 @@ public sealed class MenuComponent : Component
     public const string ItemsName = "Items";
 
     public SlidingPanel? helpMenu;
+    /// <summary>Lays out the help's text before it first opens.</summary>
+    public Action? fillHelp;
     public UIRect? Canvas;
     public Toggle? mMusicToggle;
     public Toggle? mSoundToggle;
@@ -27,6 +29,7 @@ public sealed class MenuComponent : Component
     public void InfoClick()
     {
         DialogState.Click();
+        fillHelp?.Invoke();
         helpMenu?.SlideIn();
     }
 

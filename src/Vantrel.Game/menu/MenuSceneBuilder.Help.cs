@@ -5,7 +5,8 @@ namespace Vantrel.Game.Menu;
 
 public static partial class MenuSceneBuilder
 {
-    public sealed record HelpPanel(SlidingPanel Panel, UIRect Canvas, Button Close, ScoreBoardScroll Scroll);
+    /// <param name="Fill">Lays out the text; done once, the first time the panel opens (the first screen does not show it).</param>
+    public sealed record HelpPanel(SlidingPanel Panel, UIRect Canvas, Button Close, ScoreBoardScroll Scroll, Action Fill);
 
     static readonly Vector2 HelpSize = new(1060, 660);
     const float HelpTextWidth = 920f;
@@ -17,10 +18,16 @@ public static partial class MenuSceneBuilder
     static HelpPanel BuildHelp(Transform root, MenuTexts texts)
     {
         var frame = TextPanel(root, "Help", texts.Label("helpTitle"));
-        foreach (var paragraph in texts.List("helpText")) HelpRow(frame.Content.transform, paragraph, frame.Slide.World.TextMeasurer);
         var close = Pressable(DialogKit.Button(frame.Panel, "CloseBtn", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 22),
             new Vector2(220, 60), ButtonColor.Gold, () => { }));
-        return new HelpPanel(frame.Slide, frame.Canvas, close, frame.Scroll);
+        bool filled = false;
+        void Fill()
+        {
+            if (filled) return;
+            filled = true;
+            foreach (var paragraph in texts.List("helpText")) HelpRow(frame.Content.transform, paragraph, frame.Slide.World.TextMeasurer);
+        }
+        return new HelpPanel(frame.Slide, frame.Canvas, close, frame.Scroll, Fill);
     }
 
     /// <summary>A panel of scrolled paragraphs that slides in over a darkened menu; its buttons are the caller's.</summary>

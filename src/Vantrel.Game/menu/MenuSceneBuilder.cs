@@ -21,6 +21,9 @@ public static partial class MenuSceneBuilder
     /// <summary>Paints the menu's pictures ahead of its first frame: the places, the cards of the carousel and its portraits.</summary>
     public static void Warm()
     {
+        // The first screen's cloth is read back from the picture cache here, not during its first frame.
+        var cloth = MenuPlaces.Felt(0).Texture;
+        if (cloth.BackendHandle is null) _ = cloth.Pixels;
         for (int i = 0; i < MenuPlaces.Count; i++) MenuPlaces.Thumbnail(i);
         _ = CharCellBuilder.CardFrame;
         Parallel.ForEach(GameTexts.Current.Characters, c => CharacterPortraits.For(c.Name, CharCellBuilder.PortraitPixels));
@@ -79,6 +82,7 @@ public static partial class MenuSceneBuilder
         var drawer = BuildSettings(canvas.transform, texts, manager);
         var help = BuildHelp(root.transform, texts);
         drawer.Menu.helpMenu = help.Panel;
+        drawer.Menu.fillHelp = help.Fill;
         drawer.Menu.Canvas = help.Canvas;
 
         Wire(main, places, chooser, carousel, manager, drawer, help);

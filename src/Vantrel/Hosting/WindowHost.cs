@@ -40,9 +40,8 @@ public static class WindowHost
         // The terminal gets warnings and errors; the log file keeps everything, the window library's messages included.
         // Set before any worker starts, so nothing said early reaches the terminal at info level.
         PlatformLog.StandardErrorLevel = LogLevel.Warning;
-        NativeHeap.FewArenas();
         PlatformLog.OpenFile();
-        ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
+        _ = ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         var guard = new WindowStartGuard(XdgFolders.State);
         DisplayProbe.StartEarly(guard.Begin, () => guard.Watching);
         var warming = VantrelGame.Prewarm(rehearseTable: !AheadOfTime.Compiled);
@@ -54,6 +53,7 @@ public static class WindowHost
         guard.End(opened: window is not null);
         if (window is null) return 1;
         window.SettleAfter(warming);
+        window.AfterFirstFrame = StartProfile.End;
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         // Only a player's own game is kept: an automated run (autoplay, a screenshot) leaves no save behind.
         if (!request.Game.AutoPlay && request.Run.ScreenshotPath is null) request = request with { Game = request.Game with { SavePath = SavedGameFile.PathName } };

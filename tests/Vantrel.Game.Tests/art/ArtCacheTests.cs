@@ -65,11 +65,11 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void Another_build_s_pictures_are_removed_and_caching_off_writes_nothing()
+    public async Task Another_build_s_pictures_are_removed_and_caching_off_writes_nothing()
     {
         var stale = Directory.CreateDirectory(Path.Combine(_root, "art-0-old")).FullName;
         File.WriteAllText(Path.Combine(stale, "x.rgba"), "old");
-        ArtCache.Use(_root);
+        await ArtCache.Use(_root);
         Assert.False(Directory.Exists(stale));
 
         ArtCache.Disable();

@@ -30,12 +30,19 @@ public sealed class HelpPanelTests
     }
 
     [Fact]
-    public void Every_help_paragraph_is_on_the_panel_and_no_line_is_wider_than_the_panel()
+    public void Every_help_paragraph_is_on_the_panel_once_it_opens_and_no_line_is_wider_than_the_panel()
     {
         var f = new MenuFixture(960, 540);
         var paragraphs = MenuTexts.Current.List("helpText");
         Assert.True(paragraphs.Count >= 10);
         var scroll = f.World.FindObjectOfType<ScoreBoardScroll>(includeInactive: true)!;
+        // Laid out on first opening, and only once: a second opening adds nothing.
+        f.Click("HelpBtn");
+        f.Run(0.6);
+        f.Key(Key.Escape);
+        f.Run(0.6);
+        f.Click("HelpBtn");
+        f.Run(0.6);
         var rows = scroll.content.gameObject.GetComponentsInChildren<UIText>(true);
         Assert.Equal(paragraphs.Count, rows.Count);
         float width = scroll.content.size.X;

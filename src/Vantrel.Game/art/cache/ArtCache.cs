@@ -19,11 +19,12 @@ public static class ArtCache
     public static string? Folder => _folder;
 
     /// <summary>Caches under <paramref name="root"/> (such as ~/.cache/vantrel), tidying away other builds' pictures.</summary>
-    public static void Use(string root)
+    /// <summary>Caches in <paramref name="root"/>; other builds' folders are removed on a worker (the returned task).</summary>
+    public static Task Use(string root)
     {
         string name = $"art-{ArtVersion}-{typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId:N}";
         _folder = Path.Combine(root, name);
-        ArtCacheFiles.RemoveSiblings(root, "art-", name);
+        return Task.Run(() => ArtCacheFiles.RemoveSiblings(root, "art-", name));
     }
 
     public static void Disable() => _folder = null;
