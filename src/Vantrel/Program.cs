@@ -9,14 +9,12 @@ public static class Program
     public static int Main(string[] args)
     {
         StartTrace.Mark("main");
-        // A run that opens the game's window keeps the C heap to few arenas (before any thread starts), compiles
-        // what its last start compiled on a background thread, and has the window library and the graphics driver
-        // loaded while the command line is read. The bare yardstick window of the start-up benchmark does none of
-        // it, as a plain program would not.
+        // A run that opens the game's window keeps the C heap to few arenas (before any thread starts) and has the
+        // window library and the graphics driver loaded while the command line is read. The bare yardstick window
+        // of the start-up benchmark does neither, as a plain program would not.
         if (OpensGameWindow(args))
         {
             Vantrel.Desktop.NativeHeap.FewArenas();
-            StartProfile.Begin();
             Vantrel.Desktop.GlDriverPreload.Start();
         }
         // While the command line is read, a worker sets up the settings reader the window's start needs first.

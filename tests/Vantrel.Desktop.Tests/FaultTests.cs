@@ -170,28 +170,22 @@ public sealed class FaultTests
     [InlineData("fifo")]
     [InlineData("/dev/zero")]
     [InlineData("/dev/full")]
-    public void Settings_log_and_start_profile_as_special_files_neither_hang_nor_crash_the_game(string kind)
+    public void Settings_and_log_as_special_files_neither_hang_nor_crash_the_game(string kind)
     {
         _display.RequireDisplay();
         var home = Path.Combine(Path.GetTempPath(), "vantrel-home-" + Guid.NewGuid().ToString("N"));
         var config = Path.Combine(home, "config", "vantrel");
         var state = Path.Combine(home, "state", "vantrel");
-        var cache = Path.Combine(home, "cache", "vantrel");
         Directory.CreateDirectory(config);
         Directory.CreateDirectory(state);
-        Directory.CreateDirectory(cache);
         try
         {
-            // The start's JIT profile is only a cache the runtime reads itself: in its place a special file is passed over without a word.
-            foreach (var path in new[] { Path.Combine(config, Prefs.FileName), Path.Combine(state, PlatformLog.FileName), Path.Combine(cache, Vantrel.Hosting.StartProfile.FileName) })
+            foreach (var path in new[] { Path.Combine(config, Prefs.FileName), Path.Combine(state, PlatformLog.FileName) })
             {
                 if (kind == "fifo") SmallDisk.MakeFifo(path);
                 else File.CreateSymbolicLink(path, kind);
             }
-            var env = new Dictionary<string, string?>
-            {
-                ["XDG_CONFIG_HOME"] = Path.Combine(home, "config"), ["XDG_STATE_HOME"] = Path.Combine(home, "state"), ["XDG_CACHE_HOME"] = Path.Combine(home, "cache"),
-            };
+            var env = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = Path.Combine(home, "config"), ["XDG_STATE_HOME"] = Path.Combine(home, "state") };
             var png = Path.Combine(home, "shot.png");
 
             var r = VantrelProcess.Run(_display.Display, Timeout, env, "--mute", "--size", "960x540", "--screenshot", png, "--after", "0.5");

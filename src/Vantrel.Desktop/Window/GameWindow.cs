@@ -182,11 +182,7 @@ public sealed class GameWindow : IDisposable
             string? captureError = DrawFrame(_commands, capture ? run.ScreenshotPath : null);
             lastDraw = wall.Elapsed.TotalSeconds;
             frames?.Add(lastDraw);
-            if (first)
-            {
-                StartTrace.Mark("first draw");
-                AfterFirstFrame?.Invoke();
-            }
+            if (first) StartTrace.Mark("first draw");
 
             if (first && run.ReportFirstFrame)
             {
@@ -205,9 +201,6 @@ public sealed class GameWindow : IDisposable
         }
         return 0;
     }
-
-    /// <summary>Runs once the first frame is drawn.</summary>
-    public Action? AfterFirstFrame { get; set; }
 
     bool _settled;
     Task _startupWork = Task.CompletedTask;

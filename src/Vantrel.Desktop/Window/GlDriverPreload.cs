@@ -15,7 +15,7 @@ public static class GlDriverPreload
     /// <summary>The libraries the window's start opens by name, after the driver (the longest, so first).</summary>
     static readonly string[] Libraries =
     [
-        "libX11.so.6", "libXrandr.so.2", "libXinerama.so.1", "libXcursor.so.1", "libXi.so.6", "libX11-xcb.so.1", "libGLX.so.0", "libGL.so.1",
+        "libX11.so.6", "libXrandr.so.2", "libXinerama.so.1", "libXcursor.so.1", "libXi.so.6", "libX11-xcb.so.1", "libGLX.so.0",
     ];
 
     /// <summary>Starts loading once; a no-op off Linux or without a display.</summary>

@@ -53,7 +53,6 @@ public static class WindowHost
         guard.End(opened: window is not null);
         if (window is null) return 1;
         window.SettleAfter(warming);
-        window.AfterFirstFrame = StartProfile.End;
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         // Only a player's own game is kept: an automated run (autoplay, a screenshot) leaves no save behind.
         if (!request.Game.AutoPlay && request.Run.ScreenshotPath is null) request = request with { Game = request.Game with { SavePath = SavedGameFile.PathName } };
