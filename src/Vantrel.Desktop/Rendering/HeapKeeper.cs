@@ -16,7 +16,7 @@ public sealed class HeapKeeper
 {
     public const long DefaultYoungBytes = 4L << 20;
     public const long DefaultFullBytes = 64L << 20;
-    public const long DefaultFullUploadBytes = 8L << 20;
+    public const long DefaultFullUploadBytes = 4L << 20;
     public const int TrimFramesAfterResize = 10;
 
     readonly Func<long> _allocated;

@@ -35,6 +35,23 @@ public class FeltArtTests
     }
 
     [Fact]
+    public void A_cloth_nobody_shows_is_let_go_once_two_others_were_asked_for_and_one_still_shown_is_shared()
+    {
+        var shown = FeltArt.Table(FeltColor.Purple, 52, 30);
+        var left = AskedAndLeft(FeltColor.Burgundy);
+        FeltArt.Table(FeltColor.Navy, 52, 30);
+        FeltArt.Table(FeltColor.Teal, 52, 30);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(left.TryGetTarget(out _), "a cloth no scene shows is kept for the whole run");
+        Assert.Same(shown, FeltArt.Table(FeltColor.Purple, 52, 30));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Sprite> AskedAndLeft(FeltColor color) => new(FeltArt.Table(color, 52, 30));
+
+    [Fact]
     public void A_cloth_is_made_once_per_colour_and_size()
     {
         Assert.Same(FeltArt.Table(FeltColor.Navy, 64, 36), FeltArt.Table(FeltColor.Navy, 64, 36));

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Vantrel.Engine;
 using Vantrel.Game.Art.Cache;
 
@@ -14,7 +13,11 @@ public static class FeltArt
     public const int DefaultHeight = 720;
     const float ReferenceWorldWidth = 12.8f;
 
-    static readonly ConcurrentDictionary<(FeltColor, int, int), Lazy<Sprite>> Cache = new();
+    // The two cloths asked for last (the menu's and the chosen place's) are kept; an older one only while a scene
+    // still shows it, so visiting every place does not keep every cloth's picture (3.7 MB each) for the whole run.
+    static readonly Dictionary<(FeltColor, int, int), WeakReference<Sprite>> Cache = new();
+    static readonly object Gate = new();
+    static Sprite? _last, _beforeLast;
 
     public static IReadOnlyList<FeltColor> Colors { get; } = Enum.GetValues<FeltColor>();
 
@@ -28,13 +31,26 @@ public static class FeltArt
         _ => Color.Hex("#1F8048"),
     };
 
-    /// <summary>A cloth picture, made once per colour and size and then shared.</summary>
+    /// <summary>A cloth picture, made once per colour and size and shared while it is in use.</summary>
     public static Sprite Table(FeltColor color, int width = DefaultWidth, int height = DefaultHeight)
     {
         width = Math.Clamp(width, 16, 4096);
         height = Math.Clamp(height, 16, 4096);
-        return Cache.GetOrAdd((color, width, height), k => new Lazy<Sprite>(() =>
-            ArtCache.Sprite($"felt-{k.Item1}-{k.Item2}x{k.Item3}", () => PaintTable(k.Item1, k.Item2, k.Item3)))).Value;
+        var key = (color, width, height);
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(key, out var weak) || !weak.TryGetTarget(out var sprite))
+            {
+                sprite = ArtCache.Sprite($"felt-{color}-{width}x{height}", () => PaintTable(color, width, height));
+                Cache[key] = new WeakReference<Sprite>(sprite);
+            }
+            if (!ReferenceEquals(sprite, _last))
+            {
+                _beforeLast = _last;
+                _last = sprite;
+            }
+            return sprite;
+        }
     }
 
     /// <summary>The cloth for a menu place by its index, wrapping round the list.</summary>
