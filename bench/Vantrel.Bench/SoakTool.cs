@@ -119,10 +119,11 @@ public static class SoakTool
             Xdotool(display.Name, "windowsize", window, SampleSize.W.ToString(CultureInfo.InvariantCulture), SampleSize.H.ToString(CultureInfo.InvariantCulture));
             Thread.Sleep(SampleSettleMs);
             double mb = ResidentMb(game.Id);
+            string parts = Parts(game.Id);
             // No sample when the game had just closed (a restart follows).
             if (!double.IsNaN(mb)) runs[^1].Add(mb);
             Console.WriteLine(FormattableString.Invariant(
-                $"soak: minute {nextMinute}: {actions} actions, {resizes} resizes, restarts {restarts}, exceptions {exceptions}, other stderr lines {errorLines}, RSS {mb:F0} MB at {SampleSize.W}x{SampleSize.H} ({free:F0} MB at {sizeBefore.W}x{sizeBefore.H} just before); {lastFrames}"));
+                $"soak: minute {nextMinute}: {actions} actions, {resizes} resizes, restarts {restarts}, exceptions {exceptions}, other stderr lines {errorLines}, RSS {mb:F0} MB at {SampleSize.W}x{SampleSize.H} ({free:F0} MB at {sizeBefore.W}x{sizeBefore.H} just before; {parts}); {lastFrames}"));
             nextMinute++;
         }
         DesktopBenchSupport.Stop(game);
@@ -191,6 +192,33 @@ public static class SoakTool
         if (!p.WaitForExit(10000)) p.Kill(true);
         p.WaitForExit();
         return p.ExitCode == 0 ? output.Result : null;
+    }
+
+    /// <summary>Resident MB of the C heap, the JIT's code and the other anonymous memory, from /proc/PID/smaps.</summary>
+    static string Parts(int pid)
+    {
+        double heap = 0, code = 0, anon = 0;
+        string name = "";
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/smaps"))
+            {
+                if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                {
+                    var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                    name = fields.Length > 5 ? fields[5].Trim() : "";
+                }
+                else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+                {
+                    double kb = double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+                    if (name == "[heap]") heap += kb;
+                    else if (name.Contains("doublemapper", StringComparison.Ordinal)) code += kb;
+                    else if (name.Length == 0) anon += kb;
+                }
+            }
+        }
+        catch (IOException) { return "parts unreadable"; }
+        return FormattableString.Invariant($"C heap {heap / 1024:F1} MB, JIT code {code / 1024:F1} MB, other anonymous {anon / 1024:F1} MB");
     }
 
     static double ResidentMb(int pid)
