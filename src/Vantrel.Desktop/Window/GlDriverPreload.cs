@@ -46,13 +46,8 @@ public static class GlDriverPreload
 
     static string? DriverFolder()
     {
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-        {
-            int slash = line.IndexOf('/');
-            if (slash < 0 || !line.EndsWith("/libGLX_mesa.so.0.0.0", StringComparison.Ordinal) && !line.EndsWith("/libGLX_mesa.so.0", StringComparison.Ordinal)) continue;
-            var folder = Path.Combine(Path.GetDirectoryName(line[slash..])!, "dri");
-            return Directory.Exists(folder) ? folder : null;
-        }
-        return null;
+        if (Glfw.LoadedPath("libGLX_mesa.so") is not string glx) return null;
+        var folder = Path.Combine(Path.GetDirectoryName(glx)!, "dri");
+        return Directory.Exists(folder) ? folder : null;
     }
 }

@@ -58,8 +58,8 @@ public static unsafe class Glfw
         }
     }
 
-    /// <summary>The file a loaded library was mapped from, by the end of its name, from /proc/self/maps.</summary>
-    static string? LoadedPath(string fileName)
+    /// <summary>The file a loaded library was mapped from, by the start of its file name, from /proc/self/maps.</summary>
+    internal static string? LoadedPath(string fileName)
     {
         foreach (var line in File.ReadLines("/proc/self/maps"))
         {
