@@ -194,11 +194,14 @@ public static class SoakTool
         return p.ExitCode == 0 ? output.Result : null;
     }
 
-    /// <summary>Resident MB of the C heap, the JIT's code and the other anonymous memory, from /proc/PID/smaps.</summary>
+    /// <summary>
+    /// Resident MB of the C heap, the JIT's code, the renderer's compiled code (anonymous executable pages: the
+    /// software rasteriser's shaders) and the other anonymous memory, from /proc/PID/smaps.
+    /// </summary>
     static string Parts(int pid)
     {
-        double heap = 0, code = 0, anon = 0;
-        string name = "";
+        double heap = 0, code = 0, rendererCode = 0, anon = 0;
+        string name = "", perms = "";
         try
         {
             foreach (var line in File.ReadLines($"/proc/{pid}/smaps"))
@@ -206,6 +209,7 @@ public static class SoakTool
                 if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
                 {
                     var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                    perms = fields.Length > 1 ? fields[1] : "";
                     name = fields.Length > 5 ? fields[5].Trim() : "";
                 }
                 else if (line.StartsWith("Rss:", StringComparison.Ordinal))
@@ -213,12 +217,13 @@ public static class SoakTool
                     double kb = double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
                     if (name == "[heap]") heap += kb;
                     else if (name.Contains("doublemapper", StringComparison.Ordinal)) code += kb;
+                    else if (name.Length == 0 && perms.Contains('x')) rendererCode += kb;
                     else if (name.Length == 0) anon += kb;
                 }
             }
         }
         catch (IOException) { return "parts unreadable"; }
-        return FormattableString.Invariant($"C heap {heap / 1024:F1} MB, JIT code {code / 1024:F1} MB, other anonymous {anon / 1024:F1} MB");
+        return FormattableString.Invariant($"C heap {heap / 1024:F1} MB, JIT code {code / 1024:F1} MB, renderer code {rendererCode / 1024:F1} MB, other anonymous {anon / 1024:F1} MB");
     }
 
     static double ResidentMb(int pid)
