@@ -33,7 +33,34 @@ public static partial class NativeHeap
     /// </summary>
     public static void LargeBlocksMapped(int bytes = 1 << 20) => Set(MmapThreshold, bytes);
 
+    /// <summary>
+    /// Bytes the C heap has handed out and not had back, in its arenas and in blocks with pages of their own
+    /// (glibc 2.33 and later); null where that cannot be asked. What the heap holds beyond this is free space.
+    /// </summary>
+    public static (long Arenas, long Mapped)? InUse()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            var info = mallinfo2();
+            return ((long)info.uordblks, (long)info.hblkhd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     const int ArenaMax = -8, MmapThreshold = -3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallInfo2 mallinfo2();
 
     static void Set(int option, int value)
     {

@@ -7,7 +7,8 @@ namespace Vantrel.Hosting;
 /// <summary>
 /// For long test runs (the soak tool): every <see cref="Period"/> seconds prints one line on standard output with
 /// the real time between frames (median, 99th percentile, worst, how many over 100 ms), the resident memory and
-/// what may hold it: the managed heap, live GPU textures, objects, collections and bytes allocated so far.
+/// what may hold it: the managed heap, live GPU textures, objects, collections, bytes allocated so far and the
+/// C heap's blocks in use.
 /// Switched on with VANTREL_FRAME_WATCH=SECONDS; not for players.
 /// </summary>
 public sealed class FrameWatch : Component
@@ -43,8 +44,10 @@ public sealed class FrameWatch : Component
         long rss = Environment.WorkingSet / (1024 * 1024);
         long managed = GC.GetTotalMemory(false) / (1024 * 1024);
         long textureMb = Vantrel.Desktop.TextureCache.LiveBytes / (1024 * 1024);
+        var heap = Vantrel.Desktop.NativeHeap.InUse();
+        string cHeap = heap is { } h ? FormattableString.Invariant($" c-heap in use {h.Arenas / 1048576.0:F1} MB mapped {h.Mapped / 1048576.0:F1} MB") : "";
         Console.Out.WriteLine(FormattableString.Invariant(
-            $"frame-watch: frames {_intervals.Count} median {Percentile(0.5):F1} ms p99 {Percentile(0.99):F1} ms worst {_intervals[^1]:F1} ms over {OutlierMs:F0} ms {outliers} rss {rss} MB managed {managed} MB textures {Vantrel.Desktop.TextureCache.LiveTextures} ({textureMb} MB) objects {World.AllObjects.Count} tweens {World.Tweens.ActiveCount} routines {World.Routines.Count} gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} allocated {GC.GetTotalAllocatedBytes(false) / (1024 * 1024)} MB"));
+            $"frame-watch: frames {_intervals.Count} median {Percentile(0.5):F1} ms p99 {Percentile(0.99):F1} ms worst {_intervals[^1]:F1} ms over {OutlierMs:F0} ms {outliers} rss {rss} MB managed {managed} MB textures {Vantrel.Desktop.TextureCache.LiveTextures} ({textureMb} MB) objects {World.AllObjects.Count} tweens {World.Tweens.ActiveCount} routines {World.Routines.Count} gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} allocated {GC.GetTotalAllocatedBytes(false) / (1024 * 1024)} MB{cHeap}"));
         Console.Out.Flush();
         _intervals.Clear();
         _periodStart = now;
