@@ -63,11 +63,11 @@ public static class UiArt
         }
         var face = new VectorPath().AddRoundedRect(2f, y, width - 4f, h, r);
         p.Fill(face, new LinearGradient(new(0, y), top, new(0, y + h), bottom));
-        // Gloss over the upper half.
-        p.Save();
-        p.Opacity = look == ButtonLook.Pressed ? 0.12f : 0.3f;
-        p.FillRoundedRect(8f, y + 3f, width - 16f, h * 0.42f, MathF.Max(0f, r - 5f), Color.white);
-        p.Restore();
+        // Gloss over the upper half, fading out downwards so the label's tops stay on the face's colour.
+        float glossTop = y + 3f, glossHeight = h * 0.42f;
+        float shine = look == ButtonLook.Pressed ? 0.16f : 0.42f;
+        var gloss = new VectorPath().AddRoundedRect(8f, glossTop, width - 16f, glossHeight, MathF.Max(0f, r - 5f));
+        p.Fill(gloss, new LinearGradient(new(0, glossTop), Color.white.WithAlpha(shine), new(0, glossTop + glossHeight), Color.white.WithAlpha(0f)));
         p.Stroke(face, rim, 2f);
         // Sliced across only: the rounded ends keep their shape when the button widens.
         var sprite = Done(t, p);
