@@ -16,9 +16,11 @@ public sealed class WindowStartGuard
     public const string FileName = "window-start";
     const string Opening = "opening", Opened = "ok";
 
-    /// <summary>Variables that choose or override the OpenGL driver.</summary>
-    public static readonly string[] DriverVariables =
+    static readonly string[] DriverVariables =
         ["GALLIUM_DRIVER", "MESA_LOADER_DRIVER_OVERRIDE", "MESA_GL_VERSION_OVERRIDE", "LIBGL_ALWAYS_SOFTWARE", "LIBGL_ALWAYS_INDIRECT", "LIBGL_DRIVERS_PATH", "__GLX_VENDOR_LIBRARY_NAME"];
+
+    /// <summary>True when a variable that chooses or overrides the OpenGL driver is set.</summary>
+    public static bool DriverChosen => DriverVariables.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
 
     /// <summary>What the watchdog says when the game dies while the window opens.</summary>
     public static readonly string CrashLine =
@@ -39,7 +41,7 @@ public sealed class WindowStartGuard
         bool lastOpened = last is not null && Encoding.ASCII.GetString(last).Trim() == Opened;
         // Starting the shell costs some 5 to 10 ms: it overlaps the display's connection instead of delaying it.
         if (SafeFile.Write(_path, Encoding.ASCII.GetBytes(Opening + "\n"), durable: false) is null) Watching = Task.Run(StartWatchdog);
-        return !lastOpened || DriverVariables.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
+        return !lastOpened || DriverChosen;
     }
 
     /// <summary>

@@ -31,9 +31,8 @@ public static class GlDriverPreload
         try
         {
             // Variables that choose another driver leave the choice to the window's start.
-            bool ownDriver = WindowStartGuard.DriverVariables.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
             // Mesa keeps its drivers in dri/ beside its GLX library; the software one shares its code with the others.
-            if (!ownDriver && NativeLibrary.TryLoad("libGLX_mesa.so.0", out _) && DriverFolder() is string folder)
+            if (!WindowStartGuard.DriverChosen && NativeLibrary.TryLoad("libGLX_mesa.so.0", out _) && DriverFolder() is string folder)
                 NativeLibrary.TryLoad(Path.Combine(folder, "swrast_dri.so"), out _);
             NativeLibrary.TryLoad("raylib", typeof(GlDriverPreload).Assembly, null, out _);
             foreach (var name in Libraries) NativeLibrary.TryLoad(name, out _);

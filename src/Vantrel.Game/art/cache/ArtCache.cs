@@ -18,8 +18,10 @@ public static class ArtCache
     /// <summary>The folder in use, or null when caching is off.</summary>
     public static string? Folder => _folder;
 
-    /// <summary>Caches under <paramref name="root"/> (such as ~/.cache/vantrel), tidying away other builds' pictures.</summary>
-    /// <summary>Caches in <paramref name="root"/>; other builds' folders are removed on a worker (the returned task).</summary>
+    /// <summary>
+    /// Caches under <paramref name="root"/> (such as ~/.cache/vantrel); other builds' pictures are removed on a worker
+    /// (the returned task).
+    /// </summary>
     public static Task Use(string root)
     {
         string name = $"art-{ArtVersion}-{typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId:N}";
