@@ -4,7 +4,7 @@ namespace Vantrel.Trix.Players;
 public static class Playout
 {
     /// <summary>More turns than any deal can take (52 cards and the passes between them).</summary>
-    const int MaxTurns = 52 * 4 + 8;
+    public const int MaxTurns = 52 * 4 + 8;
 
     public static void Finish(ref PlayoutDeal deal)
     {
