@@ -33,7 +33,8 @@ public static class DealReviewer
             if (move.Seat == seat)
             {
                 var known = AsSeenBy(scored, seat);
-                int n = CardEvaluation.Choices(known.Deal, choices);
+                // The search never holds back a card it may lay, so a pass is weighed only against the cards it kept.
+                int n = CardEvaluation.Choices(known.Deal, move.IsPass, choices);
                 // A lone card, or a pass with nothing to lay, is no decision.
                 if (n >= 2)
                 {

@@ -8,15 +8,16 @@ namespace Vantrel.Trix.Players;
 public static class CardEvaluation
 {
     /// <summary>
-    /// The choices open to the seat to play: its legal cards, and in Trix also the pass
-    /// (<see cref="CardMask.NoCard"/>) while it has a card to lay. Returns how many were written.
+    /// The choices the card search weighs for the seat to play: its legal cards, and, with
+    /// <paramref name="withPass"/>, in Trix also the pass (<see cref="CardMask.NoCard"/>) while it has a card to
+    /// lay. Returns how many were written.
     /// </summary>
-    public static int Choices(in PlayoutDeal deal, Span<int> into)
+    public static int Choices(in PlayoutDeal deal, bool withPass, Span<int> into)
     {
         ulong legal = deal.Legal();
         int n = 0;
         for (; legal != 0; legal &= legal - 1) into[n++] = CardMask.Lowest(legal);
-        if (deal.IsTrix && n > 0) into[n++] = CardMask.NoCard;
+        if (withPass && deal.IsTrix && n > 0) into[n++] = CardMask.NoCard;
         return n;
     }
 
