@@ -56,6 +56,7 @@ public static class WindowHost
         if (window.Audio is not SilentAudio) VantrelGame.PrepareSound();
         // Only a player's own game is kept: an automated run (autoplay, a screenshot) leaves no save behind.
         if (!request.Game.AutoPlay && request.Run.ScreenshotPath is null) request = request with { Game = request.Game with { SavePath = SavedGameFile.PathName } };
+        if (request.Game.SavePath is not null) request = request with { Game = request.Game with { LibraryFolder = GameLibrary.DefaultFolder } };
         // A kept game that no longer replays is set aside, with one log line, before anything else reads it; the
         // menu checks it as it builds, so only a run that goes straight to the table checks it here.
         if (request.Game.SavePath is string kept && request.Game.StartScene != VantrelGame.MenuScene) SavedGameCheck.Load(kept);

@@ -19,7 +19,8 @@ public sealed class HeadlessGame
     public bool Ended { get; private set; }
 
     /// <param name="level">The level of the three computer seats, as the menu's setting would give it.</param>
-    public HeadlessGame(KingdomManager.GameType mode, int? seed, GameRecordWriter? record, float speed = 1f, GameDifficulty level = GameDifficulty.Ease)
+    /// <param name="library">A folder to keep the finished game in, as the window keeps a player's games.</param>
+    public HeadlessGame(KingdomManager.GameType mode, int? seed, GameRecordWriter? record, float speed = 1f, GameDifficulty level = GameDifficulty.Ease, string? library = null)
     {
         World = new World(new ManualClock()) { Random = seed is int s ? new GameRandom(CosmeticSeed.From(s)) : new GameRandom() };
         World.MakeCurrent();
@@ -27,7 +28,7 @@ public sealed class HeadlessGame
         GameAssets.Instance!.speedFactor = speed;
         GameAssets.Instance.difficulty = level;
         Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
-        TableRunSetup.Apply(World, new GameOptions { Seed = seed, Mode = mode, AutoPlay = true, Speed = speed }, record);
+        TableRunSetup.Apply(World, new GameOptions { Seed = seed, Mode = mode, AutoPlay = true, Speed = speed, LibraryFolder = library }, record);
         Scene.Kingdoms.GameEnded += () => Ended = true;
     }
 
