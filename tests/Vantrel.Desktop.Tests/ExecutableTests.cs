@@ -89,6 +89,12 @@ public sealed class ExecutableTests
     [InlineData("simulate", "--seats", "expert,ease,ease,ease")]
     [InlineData("simulate", "--seats", "1,ease,ease,ease")]
     [InlineData("simulate", "--jobs", "0")]
+    [InlineData("review")]
+    [InlineData("review", "/no/such/record.jsonl")]
+    [InlineData("review", "/etc/passwd", "--seat", "4")]
+    [InlineData("review", "/etc/passwd", "--budget", "0")]
+    [InlineData("review", "/etc/passwd", "--jobs", "none")]
+    [InlineData("review", "/etc/passwd", "--seed", "3")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {
         var r = VantrelProcess.Run(null, Timeout, args);
