@@ -12,31 +12,11 @@ public static class ContractSearch
     {
         if (remaining.Count == 0) return Contract.None;
         if (remaining.Count == 1) return remaining[0];
-        Span<long> totals = stackalloc long[remaining.Count];
-        var known = PlayoutDeal.Start(Contract.Ltoosh, default, owner);
-        known.Hands[owner] = hand;
-        for (int s = 0; s < 4; s++) known.Left[s] = 13;
-        for (int w = 0; w < worlds; w++)
-        {
-            DealSampler.Sample(known, owner, ref random, out var world);
-            for (int i = 0; i < remaining.Count; i++)
-            {
-                var deal = PlayoutDeal.Start(remaining[i], world.Hands, owner);
-                Playout.Finish(ref deal);
-                totals[i] += deal.Points[owner];
-            }
-        }
+        Span<double> gains = stackalloc double[remaining.Count];
+        ContractEvaluation.Evaluate(hand, owner, remaining, worlds, ref random, gains);
         int best = 0;
-        double bestGain = double.MinValue;
-        for (int i = 0; i < remaining.Count; i++)
-        {
-            double gain = (double)totals[i] / worlds - OwnerMean(remaining[i]);
-            if (gain > bestGain)
-            {
-                best = i;
-                bestGain = gain;
-            }
-        }
+        for (int i = 1; i < remaining.Count; i++)
+            if (gains[i] > gains[best]) best = i;
         return remaining[best];
     }
 
