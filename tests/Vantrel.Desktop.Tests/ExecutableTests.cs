@@ -95,6 +95,9 @@ public sealed class ExecutableTests
     [InlineData("review", "/etc/passwd", "--budget", "0")]
     [InlineData("review", "/etc/passwd", "--jobs", "none")]
     [InlineData("review", "/etc/passwd", "--seed", "3")]
+    [InlineData("replay")]
+    [InlineData("replay", "/no/such/record.jsonl")]
+    [InlineData("replay", "/etc/passwd", "--autoplay")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {
         var r = VantrelProcess.Run(null, Timeout, args);

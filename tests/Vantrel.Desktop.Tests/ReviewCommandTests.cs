@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vantrel.Desktop.Tests;
 
-/// <summary>vantrel review on records written by simulate: its lines, its summaries, the same output at any pace.</summary>
+/// <summary>vantrel review and replay on records written by simulate: the review's lines and summaries, the replay's text.</summary>
 public sealed class ReviewCommandTests : IDisposable
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
@@ -66,5 +66,19 @@ public sealed class ReviewCommandTests : IDisposable
         var output = Lines(r.Stdout);
         Assert.All(output, l => Assert.Equal(2, l.GetProperty("seat").GetInt32()));
         Assert.Equal(2 * 8 - 1, Assert.Single(output, l => l.GetProperty("type").GetString() == "summary").GetProperty("deals").GetInt32());
+    }
+
+    [Fact]
+    public void Replay_prints_each_game_deal_by_deal()
+    {
+        Simulate();
+        var r = VantrelProcess.Run(null, Timeout, "replay", _record);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var lines = r.Stdout.Split('\n');
+        Assert.Equal(["game 0: Complex, seed 40, 8 deals", "game 1: Complex, seed 41, 8 deals"], lines.Where(l => l.StartsWith("game ", StringComparison.Ordinal)));
+        Assert.Equal(16, lines.Count(l => l.StartsWith("  deal ", StringComparison.Ordinal)));
+        Assert.Equal(2, lines.Count(l => l.StartsWith("  end: totals ", StringComparison.Ordinal)));
+        // Four Complex deals a game, thirteen tricks each: every trick is listed with who took it.
+        Assert.Equal(8 * 13, lines.Count(l => l.Contains(", taken by seat ", StringComparison.Ordinal)));
     }
 }

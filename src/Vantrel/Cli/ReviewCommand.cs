@@ -58,15 +58,9 @@ sealed class ReviewCommand
     int Run(ParseResult r)
     {
         var path = r.GetValue(_file)!;
-        RecordFile record;
-        try
+        if (RecordFiles.Read(path, out var unread) is not { } record)
         {
-            using var text = File.OpenText(path);
-            record = RecordReader.Read(text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"vantrel: cannot read the record file {path}: {e.Message}");
+            Console.Error.WriteLine("vantrel: " + unread);
             return VantrelCommandLine.BadUsage;
         }
         foreach (var problem in record.Problems) Console.Error.WriteLine($"vantrel: {path} {problem}, skipped");

@@ -111,10 +111,13 @@ public sealed class VantrelCommandLine
         simulate.Validators.Add(r => RefuseOptions(r, "simulate",
             [_font, _screenshot, _after, _size, _mute, _cycle.AutoPlay, _cycle.Place, _cycle.Character, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag]));
         _root.Subcommands.Add(simulate);
-        var review = new ReviewCommand().Command;
-        review.Validators.Add(r => RefuseOptions(r, "review",
-            [_seed, _speed, _font, _screenshot, _after, _size, _mute, .. _cycle.All, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag]));
-        _root.Subcommands.Add(review);
+        // Commands that read a record file use none of the game's options.
+        Option[] gameOptions = [_seed, _speed, _font, _screenshot, _after, _size, _mute, .. _cycle.All, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag];
+        foreach (var command in new[] { new ReviewCommand().Command, new ReplayCommand().Command })
+        {
+            command.Validators.Add(r => RefuseOptions(r, command.Name, gameOptions));
+            _root.Subcommands.Add(command);
+        }
     }
 
     // Options are shared by every command; one given to a command that has no use for it is a mistake to point out.

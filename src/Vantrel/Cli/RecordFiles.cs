@@ -1,0 +1,23 @@
+using Vantrel.Trix.Records;
+
+namespace Vantrel.Cli;
+
+/// <summary>Opens a record file named on the command line.</summary>
+static class RecordFiles
+{
+    /// <summary>The file's games and damaged lines; null with the problem when it cannot be read at all.</summary>
+    public static RecordFile? Read(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            using var text = File.OpenText(path);
+            return RecordReader.Read(text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"cannot read the record file {path}: {e.Message}";
+            return null;
+        }
+    }
+}
