@@ -98,6 +98,8 @@ public sealed class ExecutableTests
     [InlineData("replay")]
     [InlineData("replay", "/no/such/record.jsonl")]
     [InlineData("replay", "/etc/passwd", "--autoplay")]
+    [InlineData("review", "/dev/zero")]
+    [InlineData("replay", "/tmp")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {
         var r = VantrelProcess.Run(null, Timeout, args);

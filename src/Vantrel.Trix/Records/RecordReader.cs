@@ -17,15 +17,39 @@ public static class RecordReader
         var file = new RecordFile();
         RecordedGame? game = null;
         int number = 0;
-        for (string? line; (line = text.ReadLine()) is not null;)
+        var buffer = new System.Text.StringBuilder();
+        while (NextLine(text, buffer, out bool tooLong))
         {
             number++;
-            if (string.IsNullOrWhiteSpace(line)) continue;
-            var problem = line.Length > MaxLine ? "too long for a record line" : ReadLine(line, number, file, ref game);
+            if (!tooLong && IsBlank(buffer)) continue;
+            var problem = tooLong ? "too long for a record line" : ReadLine(buffer.ToString(), number, file, ref game);
             if (problem is not null) file.Problems.Add(new RecordProblem(number, problem));
         }
         DropContinued(file.Games);
         return file;
+    }
+
+    /// <summary>The next line into <paramref name="line"/>, never more than <see cref="MaxLine"/> characters of it
+    /// (the rest is skipped); false at the end of the text.</summary>
+    static bool NextLine(TextReader text, System.Text.StringBuilder line, out bool tooLong)
+    {
+        line.Clear();
+        tooLong = false;
+        int c = text.Read();
+        if (c < 0) return false;
+        for (; c >= 0 && c != '\n'; c = text.Read())
+        {
+            if (line.Length < MaxLine) line.Append((char)c);
+            else tooLong = true;
+        }
+        return true;
+    }
+
+    static bool IsBlank(System.Text.StringBuilder line)
+    {
+        for (int i = 0; i < line.Length; i++)
+            if (!char.IsWhiteSpace(line[i])) return false;
+        return true;
     }
 
     static string? ReadLine(string line, int number, RecordFile file, ref RecordedGame? game)

@@ -17,7 +17,7 @@ sealed class ReplayCommand
         _file.Validators.Add(r =>
         {
             var path = r.GetValueOrDefault<string>();
-            if (!File.Exists(path)) r.AddError($"replay: no such record file: {path}");
+            if (RecordFiles.CheckReadable(path) is { } problem) r.AddError($"replay: {problem}");
         });
         Command.SetAction(r =>
         {

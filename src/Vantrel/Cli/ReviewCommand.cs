@@ -50,7 +50,7 @@ sealed class ReviewCommand
         _file.Validators.Add(r =>
         {
             var path = r.GetValueOrDefault<string>();
-            if (!File.Exists(path)) r.AddError($"review: no such record file: {path}");
+            if (RecordFiles.CheckReadable(path) is { } problem) r.AddError($"review: {problem}");
         });
         Command.SetAction(Run);
     }

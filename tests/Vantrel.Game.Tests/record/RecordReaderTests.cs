@@ -77,6 +77,7 @@ public class RecordReaderTests
         { "a double of a card not dealt", "a card it was not dealt" },
         { "cut short", "not a JSON object" },
         { "a seat of 4", "names no seat and card" },
+        { "far too long", "too long for a record line" },
     };
 
     [Theory]
@@ -99,6 +100,7 @@ public class RecordReaderTests
     static string Damage(string line, string damage)
     {
         if (damage == "cut short") return line[..(line.Length / 2)];
+        if (damage == "far too long") return line + new string(' ', RecordReader.MaxLine);
         var deal = JsonNode.Parse(line)!.AsObject();
         var plays = deal["plays"]!.AsArray();
         var hands = deal["hands"]!.AsArray();
