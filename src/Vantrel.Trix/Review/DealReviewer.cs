@@ -23,6 +23,7 @@ public static class DealReviewer
         ulong seed = SeedOf(game, deal);
         var decisions = new List<ReviewedDecision>();
         if (deal.Owner == seat && ContractChoice(game, dealIndex, seed, worlds) is { } contract) decisions.Add(contract);
+        if (game.Doubling) Doubles(deal, seat, game.Partnership, seed, worlds, decisions);
 
         var scored = deal.Begin(game.Partnership);
         Span<int> choices = stackalloc int[14];
@@ -72,6 +73,43 @@ public static class DealReviewer
         int best = Best(gains, played);
         return new ReviewedDecision(deal.Number, -1, deal.Owner, DecisionKind.Contract,
             ReviewChoice.OfContract(deal.Contract), ReviewChoice.OfContract(remaining[best]), gains[played], gains[best]);
+    }
+
+    /// <summary>
+    /// Each card the seat might have doubled, judged doubled and not from what it knew when its turn to double
+    /// came: its hand and the doubles of the seats before it, from the owner on.
+    /// </summary>
+    static void Doubles(RecordedDeal deal, int seat, bool partnership, ulong seed, int worlds, List<ReviewedDecision> decisions)
+    {
+        ulong mine = deal.Hands[seat] & DoubleEvaluation.Doublable(deal.Contract);
+        if (mine == 0) return;
+        int Order(int s) => (deal.Owner - s + 4) & 3;
+        SeatMasks known = default;
+        foreach (var d in deal.Doubled)
+            if (Order(d.Seat) <= Order(seat)) known[d.Seat] |= CardMask.Bit(d.Card);
+        SeatMasks hands = default;
+        hands[seat] = deal.Hands[seat];
+        var start = PlayoutDeal.Start(deal.Contract, hands, deal.Owner);
+        for (int s = 0; s < 4; s++)
+        {
+            start.Left[s] = 13;
+            // A doubled card was shown to the table: no seat but its doubler can hold it.
+            for (int other = 0; other < 4; other++)
+                if (other != s) start.Memory.Excluded[other] |= known[s];
+        }
+        for (; mine != 0; mine &= mine - 1)
+        {
+            int card = CardMask.Lowest(mine);
+            bool doubled = (known[seat] & CardMask.Bit(card)) != 0;
+            var others = known;
+            others[seat] &= ~CardMask.Bit(card);
+            var random = SearchRandom.For(seed, seat, deal.Number, -2 - card);
+            var (without, with) = DoubleEvaluation.Evaluate(new ScoredDeal(start, others, partnership), seat, card, worlds, ref random);
+            // A tie keeps the answer given.
+            bool best = with > without || (with == without && doubled);
+            decisions.Add(new ReviewedDecision(deal.Number, -1, seat, DecisionKind.Double,
+                ReviewChoice.OfDouble(card, doubled), ReviewChoice.OfDouble(card, best), doubled ? with : without, best ? with : without));
+        }
     }
 
     /// <summary>

@@ -1,4 +1,4 @@
 namespace Vantrel.Trix.Review;
 
-/// <summary>What a judged decision chose: a card, a pass in Trix, or the owner's contract.</summary>
-public enum DecisionKind { Card, Pass, Contract }
+/// <summary>What a judged decision chose: a card, a pass in Trix, the owner's contract, or whether to double a card.</summary>
+public enum DecisionKind { Card, Pass, Contract, Double }

@@ -57,6 +57,22 @@ public class DealReviewerTests
         Assert.DoesNotContain(DealReviewer.Review(game, 0, seat: 1, Worlds).Decisions, d => d.Kind == DecisionKind.Contract);
     }
 
+    /// <summary>Seat 0 holds every heart: it can never take a trick, so its King always goes to another seat.</summary>
+    [Theory]
+    [InlineData(false, "no double H13", 75)]
+    [InlineData(true, "double H13", 0)]
+    public void Not_doubling_a_King_that_cannot_be_taken_gives_its_bonus_away(bool doubled, string played, double loss)
+    {
+        var game = DealScript.Game(TableFixture.OneSuitEach.Skip(2).Concat(TableFixture.OneSuitEach.Take(2)).ToArray(), Contract.KingOfHearts, owner: 1, "",
+            doubled: doubled ? [new RecordedDouble(0, TableFixture.Card("H13").Code)] : []);
+        var decision = Assert.Single(DealReviewer.Review(game, 0, seat: 0, Worlds).Decisions, d => d.Kind == DecisionKind.Double);
+        Assert.Equal((-1, played, "double H13"), (decision.Index, decision.Played.Name, decision.Best.Name));
+        Assert.Equal(loss, decision.Loss, 6);
+        // Without doubling in the game no seat is asked.
+        var plain = DealScript.Game(TableFixture.OneSuitEach.Skip(2).Concat(TableFixture.OneSuitEach.Take(2)).ToArray(), Contract.KingOfHearts, owner: 1, "");
+        Assert.DoesNotContain(DealReviewer.Review(plain, 0, seat: 0, Worlds).Decisions, d => d.Kind == DecisionKind.Double);
+    }
+
     /// <summary>Seat 0 passes holding the Jack of clubs (one suit each), or holding nothing it may lay (the mixed deal).</summary>
     [Theory]
     [InlineData(nameof(TableFixture.OneSuitEach), "2:H11 1:D11 0:pass", true)]

@@ -7,7 +7,8 @@ namespace Vantrel.Trix.Tests.Review;
 /// <summary>A hand-made deal: hands written out, the first turns scripted, the rest played by the Hard choice.</summary>
 internal static class DealScript
 {
-    public static RecordedGame Game(string[] hands, Contract contract, int owner, string steps, GameMode mode = GameMode.Kingdoms, int seed = 7)
+    public static RecordedGame Game(string[] hands, Contract contract, int owner, string steps, GameMode mode = GameMode.Kingdoms, int seed = 7,
+        IReadOnlyList<RecordedDouble>? doubled = null)
     {
         SeatMasks masks = default;
         for (int s = 0; s < 4; s++) masks[s] = TableFixture.Mask(hands[s]);
@@ -22,9 +23,9 @@ internal static class DealScript
             Move(ref deal, moves, card);
         }
         while (!deal.Over) Move(ref deal, moves, HardPolicy.Choose(deal));
-        var recorded = new RecordedDeal { Number = 1, Owner = owner, Contract = contract, Hands = masks, Moves = moves };
+        var recorded = new RecordedDeal { Number = 1, Owner = owner, Contract = contract, Hands = masks, Moves = moves, Doubled = doubled ?? [] };
         Assert.Null(RecordedDealCheck.Problem(recorded, partnership: false));
-        var game = new RecordedGame { Mode = mode, Seed = seed, Levels = ["human", "ease", "ease", "ease"] };
+        var game = new RecordedGame { Mode = mode, Seed = seed, Levels = ["human", "ease", "ease", "ease"], Doubling = doubled is not null };
         game.Deals.Add(recorded);
         return game;
     }
