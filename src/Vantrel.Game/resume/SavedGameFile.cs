@@ -56,6 +56,11 @@ public static class SavedGameFile
             SetAside(path, $"it is of version {saved.Version}, this game keeps version {SavedGame.CurrentVersion}");
             return null;
         }
+        if (SavedGameValidator.Problem(saved) is { } wrong)
+        {
+            SetAside(path, wrong);
+            return null;
+        }
         return saved;
     }
 
@@ -63,6 +68,6 @@ public static class SavedGameFile
     public static void SetAside(string path, string why)
     {
         var aside = SafeFile.SetAside(path, ".bad", out var problem);
-        Log.w("SavedGame", aside is not null ? $"the saved game could not be resumed ({why}); set aside as {aside}" : $"the saved game could not be resumed ({why}) nor set aside: {problem}");
+        PlatformLog.Warning(aside is not null ? $"the saved game could not be resumed ({why}); set aside as {aside}" : $"the saved game could not be resumed ({why}) nor set aside: {problem}");
     }
 }
