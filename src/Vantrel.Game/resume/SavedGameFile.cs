@@ -16,11 +16,11 @@ public static class SavedGameFile
 
     public static string PathName => Path.Combine(XdgFolders.State, FileName);
 
-    /// <summary>Writes the save; a problem is logged, and play goes on.</summary>
-    public static void Write(SavedGame saved, string? path = null)
+    /// <summary>Writes the save whole; null, or the problem (the caller says it: see <see cref="SaveKeeper"/>).</summary>
+    public static string? Write(SavedGame saved, string? path = null)
     {
         var bytes = JsonSerializer.SerializeToUtf8Bytes(saved, Options);
-        if (SafeFile.Write(path ?? PathName, bytes) is { } problem) Log.w("SavedGame", "cannot keep the game: " + problem);
+        return SafeFile.Write(path ?? PathName, bytes);
     }
 
     public static void Clear(string? path = null) => SafeFile.TryDelete(path ?? PathName);
