@@ -22,7 +22,7 @@ public sealed class ExecutableTests
     {
         _display.RequireDisplay();
         var scene = command == "gallery" ? VantrelGame.GalleryScene : command.Length == 0 ? VantrelGame.MenuScene : VantrelGame.TableScene;
-        Skip.If(DrawCommands(scene, width, height) == 0, $"the {scene} scene draws nothing yet");
+        Assert.True(DrawCommands(scene, width, height) > 0, $"the {scene} scene draws nothing");
         var png = Path.Combine(Path.GetTempPath(), $"vantrel-exe-{Guid.NewGuid():N}.png");
         try
         {
