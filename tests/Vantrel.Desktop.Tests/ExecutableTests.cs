@@ -41,6 +41,24 @@ public sealed class ExecutableTests
         finally { File.Delete(png); }
     }
 
+    [SkippableFact]
+    public void A_kept_window_larger_than_the_screen_opens_at_the_screens_size()
+    {
+        _display.RequireDisplay();
+        using var config = new TempFolder();
+        Directory.CreateDirectory(config.File("vantrel"));
+        var prefs = config.File("vantrel/prefs.json");
+        File.WriteAllText(prefs, "{\"window.width\": 9000, \"window.height\": 7000}");
+
+        var r = VantrelProcess.Run(_display.Display, Timeout, new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config.Path }, "--mute", "--quit-after", "1.5");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        // The size the window closed at is kept: the screen's, not the one the file asked for.
+        var kept = new Prefs(config.File("vantrel"));
+        Assert.InRange(kept.GetInt(WindowMemory.WidthKey), FullScreenKeys.MinWidth, 8192);
+        Assert.InRange(kept.GetInt(WindowMemory.HeightKey), FullScreenKeys.MinHeight, 4096);
+    }
+
     /// <summary>How many things the scene draws after the same 1.5 s, headless.</summary>
     static int DrawCommands(string scene, int width, int height)
     {
