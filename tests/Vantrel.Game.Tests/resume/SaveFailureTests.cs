@@ -73,6 +73,23 @@ public sealed class SaveFailureTests : IDisposable
         Assert.StartsWith($"the game in progress could not be kept past {keptAt} (", kingdoms.KeptNotice());
     }
 
+    [Fact]
+    public void A_question_already_on_the_dialog_keeps_its_buttons_and_the_notice_follows_its_answer()
+    {
+        var f = new Board.BoardFixture();
+        f.Dialog.Show("leave the table?", () => { });
+        SaveFailureNotice.Show(SaveFailure.DiskFull);
+        f.Run(2.0);
+        Assert.Equal("leave the table?", f.Dialog.message.text);
+        Assert.True(f.Dialog.okBtn.activeSelf);
+
+        f.Dialog.close();
+        f.Run(2.0);
+        Assert.True(f.Dialog.isShown);
+        Assert.Equal(MessageDialog.Fit(SaveFailureNotice.Text(SaveFailure.DiskFull), f.World.TextMeasurer), f.Dialog.message.text);
+        Assert.False(f.Dialog.okBtn.activeSelf);
+    }
+
     [Theory]
     [InlineData("No space left on device : '/x/.saved-game.json.1.tmp'", SaveFailure.DiskFull)]
     [InlineData("Access to the path '/x/.saved-game.json.1.tmp' is denied.", SaveFailure.NoPermission)]
