@@ -87,8 +87,7 @@ public sealed class FontChoiceCache
     // Asked again either way; the damaged file is kept aside (numbered, never over an older one) for a look.
     void SetAside(string why)
     {
-        var aside = SafeFile.SetAside(_file, ".bad", out var problem);
-        PlatformLog.Warning(aside is not null ? $"font choice {_file} could not be used ({why}); set aside as {aside}, asking fontconfig again" : $"font choice {_file} could not be used ({why}) nor set aside ({problem}); asking fontconfig again");
+        DamagedFile.SetAside(_file, "the font choice", why, "asking fontconfig again");
     }
 
     /// <summary>When the folders fonts are installed into and fontconfig's own files last changed.</summary>

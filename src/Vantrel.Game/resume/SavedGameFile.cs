@@ -67,7 +67,6 @@ public static class SavedGameFile
     /// <summary>Moves a save that cannot be resumed out of the way, saying so once.</summary>
     public static void SetAside(string path, string why)
     {
-        var aside = SafeFile.SetAside(path, ".bad", out var problem);
-        PlatformLog.Warning(aside is not null ? $"the saved game could not be resumed ({why}); set aside as {aside}" : $"the saved game could not be resumed ({why}) nor set aside: {problem}");
+        DamagedFile.SetAside(path, "the saved game", why, "the menu offers no continue");
     }
 }

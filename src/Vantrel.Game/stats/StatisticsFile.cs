@@ -28,19 +28,19 @@ public sealed class StatisticsFile
         var bytes = SafeFile.ReadAll(FilePath, out var problem, ReadLimit);
         if (bytes is null)
         {
-            if (problem is not null) SetAside("cannot be read: " + problem);
+            if (problem is not null) SetAside(problem);
             return new PlayerStatistics();
         }
         try
         {
             var stats = JsonSerializer.Deserialize<PlayerStatistics>(bytes, Json);
-            if (stats is null) SetAside("is empty");
-            else if (StatisticsValidator.Problem(stats) is { } wrong) SetAside("is not statistics this game keeps: " + wrong);
+            if (stats is null) SetAside("it is empty");
+            else if (StatisticsValidator.Problem(stats) is { } wrong) SetAside(wrong);
             else return stats;
         }
         catch (JsonException e)
         {
-            SetAside("is damaged: " + e.Message);
+            SetAside("not valid JSON: " + e.Message);
         }
         return new PlayerStatistics();
     }
@@ -71,7 +71,6 @@ public sealed class StatisticsFile
 
     void SetAside(string why)
     {
-        var aside = SafeFile.SetAside(FilePath, ".bad", out var problem);
-        PlatformLog.Warning($"statistics file {FilePath} {why}; " + (aside is not null ? $"set aside as {aside}, starting afresh" : $"could not set it aside ({problem})"));
+        DamagedFile.SetAside(FilePath, "the statistics file", why, "the record starts again");
     }
 }

@@ -12,7 +12,7 @@ public static class StatisticsValidator
     /// <summary>Null when the statistics hold together; else what is wrong, in a few words.</summary>
     public static string? Problem(PlayerStatistics s)
     {
-        if (s.Version != PlayerStatistics.CurrentVersion) return $"of version {Number(s.Version)}, not {Number(PlayerStatistics.CurrentVersion)}";
+        if (s.Version != PlayerStatistics.CurrentVersion) return $"it is of version {Number(s.Version)}, not {Number(PlayerStatistics.CurrentVersion)}";
         long played = s.Played;
         if (played < 0) return $"it counts {Number(played)} games";
         if (s.Won < 0 || s.Won > played) return $"it counts {Number(s.Won)} wins in {Number(played)} games";

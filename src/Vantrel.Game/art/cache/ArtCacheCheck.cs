@@ -42,10 +42,7 @@ public static class ArtCacheCheck
 
     public static void SetAside(string path, string why)
     {
-        var aside = SafeFile.SetAside(path, ".bad", out var problem);
-        if (Interlocked.Increment(ref _setAside) > 1) return;
-        PlatformLog.Warning(aside is not null
-            ? $"picture cache: {path} is damaged ({why}); set aside as {aside}, painting it again"
-            : $"picture cache: {path} is damaged ({why}) and could not be set aside ({problem}); painting it again");
+        bool first = Interlocked.Increment(ref _setAside) == 1;
+        DamagedFile.SetAside(path, "the stored picture", why, "painting it again", say: first);
     }
 }
