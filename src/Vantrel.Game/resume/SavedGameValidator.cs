@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantrel.Game.Menu;
 using Vantrel.Trix;
 using Card = Vantrel.Trix.Card;
 
@@ -28,6 +27,9 @@ public static class SavedGameValidator
 
     public const int MaxNameLength = 64;
 
+    /// <summary>The places of the place screen a game is played at (the menu's four cloths).</summary>
+    public const int Places = 4;
+
     /// <summary>Null when the save may be replayed; else what is wrong, in a few words.</summary>
     public static string? Problem(SavedGame saved)
     {
@@ -36,7 +38,7 @@ public static class SavedGameValidator
         if (saved.Characters is not { } names) return "it has no list of characters";
         if (names.Count > Seats) return $"it names {Number(names.Count)} characters for {Number(Seats)} seats";
         if (names.Any(n => n is null || n.Length > MaxNameLength)) return "a character's name is missing or too long";
-        if (saved.Place < 0 || saved.Place >= MenuPlaces.Count) return $"it names no known place ({Number(saved.Place)})";
+        if (saved.Place < 0 || saved.Place >= Places) return $"it names no known place ({Number(saved.Place)})";
         long draws = 0;
         for (int i = 0; i < commands.Count; i++)
         {

@@ -188,6 +188,8 @@ public sealed class ContinueTests : IDisposable
         Assert.Contains("\"Draws\":0", Good);
         Assert.Contains("\"Kind\":1", Good);
         Assert.NotNull(Menu().Manager.keptGame);
+        // Every place the place screen offers is one a kept game may name.
+        Assert.Equal(SavedGameValidator.Places, MenuPlaces.Count);
     }
 
     [Theory]

@@ -1,26 +1,32 @@
+using System.Text.Json;
 using Vantrel.Engine;
-using Vantrel.Game.Menu;
 using Vantrel.Game.Resume;
 
-namespace Vantrel.Game.App.Dialogs;
+namespace Vantrel.Game.Table;
 
 /// <summary>The notice a table shows once when its game can no longer be kept, and why in a few words.</summary>
 public static class SaveFailureNotice
 {
+    /// <summary>Seconds between looks while another question is on the dialog.</summary>
+    public const float WaitForDialog = 0.5f;
+
+    /// <summary>The notice as written in the texts file's "resume" block, the cause filled in.</summary>
     public static string Text(SaveFailure why)
     {
-        var texts = MenuTexts.Resume;
-        string reason = texts.Logical(why switch
+        string reason = Logical(why switch
         {
             SaveFailure.DiskFull => "diskFull",
             SaveFailure.NoPermission => "noPermission",
             _ => "writeFailed",
         });
-        return texts.Logical("saveFailed").Replace("{reason}", reason, StringComparison.Ordinal);
+        return Logical("saveFailed").Replace("{reason}", reason, StringComparison.Ordinal);
     }
 
-    /// <summary>Seconds between looks while another question is on the dialog.</summary>
-    public const float WaitForDialog = 0.5f;
+    // The key itself when the file lacks the text, so a gap shows.
+    static string Logical(string key) =>
+        TextsFile.Section("ar", "resume") is { ValueKind: JsonValueKind.Object } block && block.TryGetProperty(key, out var text) && text.ValueKind == JsonValueKind.String
+            ? text.GetString() ?? key
+            : key;
 
     public static void Show(SaveFailure why)
     {
