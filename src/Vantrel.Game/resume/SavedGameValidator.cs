@@ -40,12 +40,22 @@ public static class SavedGameValidator
         if (names.Any(n => n is null || n.Length > MaxNameLength)) return "a character's name is missing or too long";
         if (saved.Place < 0 || saved.Place >= Places) return $"it names no known place ({Number(saved.Place)})";
         long draws = 0;
+        int deals = 0, cards = 0, passes = 0;
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
             string which = $"command {Number(i + 1)}";
             if (c is null) return which + " is missing";
             if (CommandProblem(c) is { } wrong) return $"{which} {wrong}";
+            // The first command chooses the mode and deals; each later deal starts with the next-deal command.
+            if ((c.Kind == SavedCommandKind.ChooseMode) != (i == 0)) return $"{which} does not start the game where a game starts";
+            if (c.Kind is SavedCommandKind.ChooseMode or SavedCommandKind.NextDeal)
+            {
+                if (++deals > MaxDeals) return $"{which} starts deal {Number(deals)}, more than a game has";
+                (cards, passes) = (0, 0);
+            }
+            if (c.Kind == SavedCommandKind.Play && ++cards > DeckCards) return $"{which} lays card {Number(cards)} of a deal of {Number(DeckCards)}";
+            if (c.Kind == SavedCommandKind.Pass && ++passes > DeckCards * (Seats - 1)) return $"{which} passes more often than a deal allows";
             if (c.Draws < draws) return $"{which} comes after more draws than were saved";
             if (c.Draws - draws > MaxDrawsBetweenCommands) return $"{which} comes after {Number(c.Draws - draws)} draws, more than a game makes";
             draws = c.Draws;

@@ -143,10 +143,10 @@ public sealed class ContinueTests : IDisposable
         { "commands the model refuses", "{\"Version\":1,\"Seed\":5,\"Commands\":[{\"Kind\":2,\"Seat\":0,\"Value\":20,\"Draws\":0}]}" },
         { "no game begun", "{\"Version\":1,\"Seed\":5,\"Commands\":[]}" },
         { "unknown level", "{\"Version\":1,\"Seed\":5,\"Level\":9,\"Commands\":[]}" },
-        { "no command list", Good.Replace(Commands, "\"Commands\":null") },
+        { "no command list", Good[..Good.IndexOf(Commands, StringComparison.Ordinal)] + "\"Commands\":null}" },
         { "a missing command", Good.Replace(Commands, Commands + "null,") },
-        { "no characters", Good.Replace(Characters, "\"Characters\":null") },
-        { "a missing character", Good.Replace(Characters, "\"Characters\":[\"a\",null") },
+        { "no characters", Good.Replace(Seated, "\"Characters\":null") },
+        { "a missing character", Good.Replace(Seated, "\"Characters\":[\"a\",null,\"c\",\"d\"]") },
         { "five characters", Good.Replace(Characters, Characters + "\"e\",") },
         { "a character's name of a megabyte", Good.Replace(Characters, Characters + "\"" + new string('x', 100_000) + "\",") },
         { "an unknown place", Good.Replace("\"Place\":1", "\"Place\":-3") },
@@ -160,11 +160,18 @@ public sealed class ContinueTests : IDisposable
         { "a seat past the table", Good.Replace("\"Seat\":-1", "\"Seat\":4") },
         { "a contract that wraps round", Good.Replace("\"Value\":4", "\"Value\":260") },
         { "no such card", Good.Replace(Commands, Commands + "{\"Kind\":2,\"Seat\":0,\"Value\":77,\"Draws\":0},") },
+        { "a second start of the game", Good.Replace(Commands, Commands + "{\"Kind\":0,\"Seat\":-1,\"Value\":1,\"Draws\":0},") },
+        { "twenty-one deals", AfterFirst(string.Concat(Enumerable.Repeat("{\"Kind\":4,\"Seat\":0,\"Value\":0,\"Draws\":0},", SavedGameValidator.MaxDeals))) },
+        { "fifty-three cards in a deal", AfterFirst(string.Concat(Enumerable.Repeat("{\"Kind\":2,\"Seat\":0,\"Value\":2,\"Draws\":0},", 53))) },
         { "more commands than a game has", Good.Replace(Commands, Commands + string.Concat(Enumerable.Repeat("{\"Kind\":3,\"Seat\":0,\"Value\":0,\"Draws\":0},", SavedGameValidator.MaxCommands))) },
     };
 
     const string Commands = "\"Commands\":[";
+
+    // The good save with commands put between its first (the mode and deal) and the rest.
+    static string AfterFirst(string commands) => Good.Replace(FirstDraws + "},", FirstDraws + "}," + commands);
     const string Characters = "\"Characters\":[";
+    const string Seated = "\"Characters\":[\"a\",\"b\",\"c\",\"d\"]";
     const string FirstDraws = "\"Draws\":0";
     static string LastDraws => Good[Good.LastIndexOf("\"Draws\"", StringComparison.Ordinal)..^2];
 
@@ -179,6 +186,19 @@ public sealed class ContinueTests : IDisposable
         game.ChooseMode(GameMode.Kingdoms, null);
         game.ChooseContract(game.State.Owner, Contract.Trix);
         return System.Text.Json.JsonSerializer.Serialize(saved);
+    }
+
+    // Cases only a replay (or the reader) finds; every other one is caught before the model is touched.
+    static readonly string[] FoundByReplay = ["damaged", "old version", "commands the model refuses", "no game begun", "unknown level", "a wrong kind of value", "not an object"];
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_save_no_game_writes_is_caught_before_it_is_replayed(string why, string text)
+    {
+        if (FoundByReplay.Contains(why)) return;
+        var saved = System.Text.Json.JsonSerializer.Deserialize<SavedGame>(text)!;
+        Assert.NotNull(SavedGameValidator.Problem(saved));
+        Assert.Null(SavedGameValidator.Problem(System.Text.Json.JsonSerializer.Deserialize<SavedGame>(Good)!));
     }
 
     [Fact]

@@ -148,6 +148,17 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(1, file.Load().Played);
     }
 
+    // Cases the reader itself refuses; every other one is read and then refused by the check.
+    static readonly string[] RefusedByReader = ["not JSON", "not an object", "a count too big for its kind", "a count of the wrong kind"];
+
+    [Theory, MemberData(nameof(Damaged))]
+    public void Statistics_no_games_produce_are_refused_by_the_check(string why, string text)
+    {
+        if (RefusedByReader.Contains(why)) return;
+        Assert.NotNull(StatisticsValidator.Problem(System.Text.Json.JsonSerializer.Deserialize<PlayerStatistics>(text)!));
+        Assert.Null(StatisticsValidator.Problem(System.Text.Json.JsonSerializer.Deserialize<PlayerStatistics>(Good)!));
+    }
+
     [Fact]
     public void The_screen_shows_no_more_than_real_games_could_produce()
     {
