@@ -132,14 +132,14 @@ public class PrefsTests
     public void Values_of_kinds_it_does_not_keep_are_kept_aside_with_one_warning_and_the_rest_read()
     {
         using var dir = new TempFolder();
-        const string content = "{\"music\":\"OFF\",\"list\":[1],\"flag\":true,\"big\":1e300,\"n\":7}";
+        const string content = "{\"music\":\"OFF\",\"list\":[1],\"flag\":true,\"big\":1e300,\"n\":7,\"gone\":null}";
         File.WriteAllText(dir.File(Prefs.FileName), content);
         using var log = PlatformLog.Capture();
         var prefs = new Prefs(dir.Path);
         prefs.SetString("sound", "ON");
 
         var warning = Assert.Single(log.MessagesAt(LogLevel.Warning));
-        Assert.Contains("\"list\", \"flag\", \"big\"", warning);
+        Assert.Contains("\"list\", \"flag\", \"big\", \"gone\"", warning);
         Assert.Equal(new[] { "music", "n", "sound" }, prefs.Keys.Order());
         Assert.Equal(content, File.ReadAllText(dir.File(Prefs.FileName + Prefs.BadSuffix)));
     }
