@@ -18,8 +18,10 @@ static partial class UnixAppend
     const int TooManyLinks = 40;
     const int NoSpace = 28;
     const int SeekCurrent = 1;
-    const int LockExclusive = 2;
-    const int Unlock = 8;
+    const int OfdSetLockWait = 38;
+    const short WriteLock = 1;
+    const short NoLock = 2;
+    const int FlockBytes = 32;
 
     // The only flag whose value differs between Linux's architectures.
     static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x8000 : 0x20000;
@@ -80,22 +82,31 @@ static partial class UnixAppend
     }
 
     /// <summary>
-    /// Holds the file's advisory lock while the caller looks at its end and appends: other writers through this
-    /// class wait, so the look is not spoiled by their half-finished writes. False where locks are not supported.
+    /// Holds a lock on the whole file while the caller looks at its end and appends: other writers through this class
+    /// wait, so the look is not spoiled by their half-finished writes. An open file description lock (fcntl), which
+    /// threads and processes alike respect and which leaves alone the flock .NET takes for FileShare, so readers
+    /// opening the file meanwhile are never refused. False where such locks are not supported.
     /// </summary>
-    public static bool Lock(SafeFileHandle handle) => Flock(handle, LockExclusive);
+    public static bool Lock(SafeFileHandle handle) => OfdLock(handle, WriteLock);
 
-    public static void Release(SafeFileHandle handle) => Flock(handle, Unlock);
+    public static void Release(SafeFileHandle handle) => OfdLock(handle, NoLock);
 
-    static bool Flock(SafeFileHandle handle, int operation)
+    static unsafe bool OfdLock(SafeFileHandle handle, short type)
     {
         bool added = false;
         handle.DangerousAddRef(ref added);
         try
         {
+            // struct flock: l_type, l_whence, l_start, l_len, l_pid; zero start and length mean the whole file.
+            Span<byte> request = stackalloc byte[FlockBytes];
+            request.Clear();
+            BitConverter.TryWriteBytes(request, type);
             int result;
-            do result = flock((int)handle.DangerousGetHandle(), operation);
-            while (result != 0 && Marshal.GetLastPInvokeError() == Interrupted);
+            fixed (byte* r = request)
+            {
+                do result = fcntl((int)handle.DangerousGetHandle(), OfdSetLockWait, r);
+                while (result != 0 && Marshal.GetLastPInvokeError() == Interrupted);
+            }
             return result == 0;
         }
         finally
@@ -104,8 +115,8 @@ static partial class UnixAppend
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static partial int flock(int fd, int operation);
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static unsafe partial int fcntl(int fd, int command, byte* argument);
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int open(string path, int flags, int mode);
