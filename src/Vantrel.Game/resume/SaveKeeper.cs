@@ -10,7 +10,12 @@ namespace Vantrel.Game.Resume;
 /// </summary>
 public sealed class SaveKeeper
 {
-    public SaveKeeper(string path) => FilePath = path;
+    /// <param name="resumed">The kept game this table goes on with: on disk already, up to its last card.</param>
+    public SaveKeeper(string path, SavedGame? resumed = null)
+    {
+        FilePath = path;
+        if (resumed is not null) KeptPoint = Point(resumed);
+    }
 
     public string FilePath { get; }
 

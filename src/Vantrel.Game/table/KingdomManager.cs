@@ -80,7 +80,7 @@ public sealed class KingdomManager : KingdomManagerBase
                 keptChoices.Level = (int)_level;
                 keptChoices.Place = GameAssets.Instance?.place ?? 0;
             }
-            var keeper = saveKeeper = new SaveKeeper(path);
+            var keeper = saveKeeper = new SaveKeeper(path, resume);
             keeper.Failed += SaveFailureNotice.Show;
             _game!.Subscribe(new SaveRecorder(_game, keptChoices, saved =>
             {

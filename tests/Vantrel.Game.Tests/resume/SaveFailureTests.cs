@@ -90,6 +90,24 @@ public sealed class SaveFailureTests : IDisposable
         Assert.False(f.Dialog.okBtn.activeSelf);
     }
 
+    [Fact]
+    public void A_continued_game_whose_saves_fail_is_still_kept_where_it_was_continued()
+    {
+        var path = Path.Combine(_folder, SavedGameFile.FileName);
+        var resumed = new SavedGame { Commands = [new(SavedCommandKind.ChooseMode, -1, 1, 0), new(SavedCommandKind.ChooseContract, 0, 4, 53), new(SavedCommandKind.Play, 0, 7, 53)] };
+        Assert.Null(SavedGameFile.Write(resumed, path));
+        // A folder where the write's temporary file goes: the kept file stays, every write fails.
+        Directory.CreateDirectory(SafeFile.TemporaryPathFor(path));
+        var keeper = new SaveKeeper(path, resumed);
+        using var log = PlatformLog.Capture();
+
+        resumed.Commands.Add(new(SavedCommandKind.Play, 3, 8, 53));
+        Assert.False(keeper.Write(resumed));
+
+        Assert.Contains("it is kept only up to card 1 of deal 1", Assert.Single(log.Lines).Message);
+        Assert.StartsWith("the game in progress could not be kept past card 1 of deal 1 (", keeper.CloseLine());
+    }
+
     [Theory]
     [InlineData("No space left on device : '/x/.saved-game.json.1.tmp'", SaveFailure.DiskFull)]
     [InlineData("Access to the path '/x/.saved-game.json.1.tmp' is denied.", SaveFailure.NoPermission)]
