@@ -22,7 +22,7 @@ public sealed class ExecutableTests
     {
         _display.RequireDisplay();
         var scene = command == "gallery" ? VantrelGame.GalleryScene : command.Length == 0 ? VantrelGame.MenuScene : VantrelGame.TableScene;
-        Skip.If(DrawCommands(scene, width, height) == 0, $"the {scene} scene draws nothing yet");
+        Assert.True(DrawCommands(scene, width, height) > 0, $"the {scene} scene draws nothing");
         var png = Path.Combine(Path.GetTempPath(), $"vantrel-exe-{Guid.NewGuid():N}.png");
         try
         {
@@ -39,6 +39,24 @@ public sealed class ExecutableTests
             Assert.True(image.DistinctColours(minPixels: 20) >= 4, "the screenshot is (nearly) blank");
         }
         finally { File.Delete(png); }
+    }
+
+    [SkippableFact]
+    public void A_kept_window_larger_than_the_screen_opens_at_the_screens_size()
+    {
+        _display.RequireDisplay();
+        using var config = new TempFolder();
+        Directory.CreateDirectory(config.File("vantrel"));
+        var prefs = config.File("vantrel/prefs.json");
+        File.WriteAllText(prefs, "{\"window.width\": 9000, \"window.height\": 7000}");
+
+        var r = VantrelProcess.Run(_display.Display, Timeout, new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config.Path }, "--mute", "--quit-after", "1.5");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        // The size the window closed at is kept: the screen's, not the one the file asked for.
+        var kept = new Prefs(config.File("vantrel"));
+        Assert.InRange(kept.GetInt(WindowMemory.WidthKey), FullScreenKeys.MinWidth, 8192);
+        Assert.InRange(kept.GetInt(WindowMemory.HeightKey), FullScreenKeys.MinHeight, 4096);
     }
 
     /// <summary>How many things the scene draws after the same 1.5 s, headless.</summary>

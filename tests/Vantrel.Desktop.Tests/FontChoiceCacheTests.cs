@@ -89,6 +89,54 @@ public sealed class FontChoiceCacheTests : IDisposable
         Assert.Contains("fc-match", _asked);
     }
 
+    // {0} is the chosen font: each case is the kept answer as a hand or a failing disk might leave it.
+    public static TheoryData<string, string> Damaged => new()
+    {
+        { "emptied", "" },
+        { "not text", "\u0000\u0001\u00ff\n" },
+        { "another program's file", "font=Naskh\n" },
+        { "cut short", "vantrel-font-choice 1\nstate 1\n{0}\n" },
+        { "a relative path", "vantrel-font-choice 1\nstate 1\nNaskh.ttf\n\n20-7e\n" },
+        { "a path with a control character", "vantrel-font-choice 1\nstate 1\n{0}\u0007\n\n20-7e\n" },
+        { "not a coverage", "vantrel-font-choice 1\nstate 1\n{0}\n\nnot a charset\n" },
+        { "a reversed range", "vantrel-font-choice 1\nstate 1\n{0}\n\n7e-20\n" },
+        { "a code point past Unicode", "vantrel-font-choice 1\nstate 1\n{0}\n\n20-7fffffff\n" },
+        { "a companion without coverage", "vantrel-font-choice 1\nstate 1\n{0}\n{0}\n20-7e\n" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_kept_answer_is_set_aside_in_one_line_and_fontconfig_asked_again(string why, string text)
+    {
+        _ = why;
+        string kept = Path.Combine(_folder, "font-choice.txt");
+        File.WriteAllText(kept, text.Replace("{0}", _naskh, StringComparison.Ordinal));
+        File.WriteAllText(kept + ".bad", "an older copy");
+        using var log = Vantrel.Engine.PlatformLog.Capture();
+
+        var (choice, _) = Cache().Locate(Locator());
+
+        Assert.Equal(_naskh, choice.Path);
+        Assert.Contains("fc-match", _asked);
+        Assert.Equal("an older copy", File.ReadAllText(kept + ".bad"));
+        Assert.Equal(text.Replace("{0}", _naskh, StringComparison.Ordinal), File.ReadAllText(kept + ".bad.1"));
+        Assert.Contains(kept + ".bad.1", Assert.Single(log.Lines, l => l.Level >= Vantrel.Engine.LogLevel.Warning).Message);
+    }
+
+    [Fact]
+    public void A_kept_answer_of_another_version_is_asked_again_without_a_word()
+    {
+        string kept = Path.Combine(_folder, "font-choice.txt");
+        File.WriteAllText(kept, "vantrel-font-choice 2\nanything\n");
+        using var log = Vantrel.Engine.PlatformLog.Capture();
+
+        Cache().Locate(Locator());
+
+        Assert.Contains("fc-match", _asked);
+        Assert.False(File.Exists(kept + ".bad"));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= Vantrel.Engine.LogLevel.Warning);
+    }
+
     [Fact]
     public void An_answer_without_the_font_coverage_is_not_kept()
     {

@@ -72,4 +72,15 @@ public sealed class WindowMemoryTests : IDisposable
 
         Assert.Equal((1280, 720), (opened.Width, opened.Height));
     }
+
+    [Theory]
+    [InlineData(5000, 3000, 1920, 1080, 1920, 1080)]
+    [InlineData(2500, 900, 1920, 1080, 1920, 900)]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(1280, 720, 1024, 600, 1024, 600)]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    public void A_kept_size_larger_than_the_screen_opens_at_the_screens_size(int width, int height, int screenWidth, int screenHeight, int openWidth, int openHeight)
+    {
+        Assert.Equal((openWidth, openHeight), ScreenFit.Fit(width, height, screenWidth, screenHeight));
+    }
 }

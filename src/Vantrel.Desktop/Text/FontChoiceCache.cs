@@ -12,8 +12,6 @@ namespace Vantrel.Desktop;
 /// </summary>
 public sealed class FontChoiceCache
 {
-    const string Version = "vantrel-font-choice 1";
-
     readonly string _file;
     readonly Func<string> _fingerprint;
 
@@ -49,10 +47,21 @@ public sealed class FontChoiceCache
 
     (FontChoice, IReadOnlyDictionary<string, FontCharset>)? Read(string fingerprint)
     {
-        var bytes = SafeFile.ReadAll(_file, out _, 64 * 1024);
-        if (bytes is null) return null;
+        var bytes = SafeFile.ReadAll(_file, out var unreadable, 64 * 1024);
+        if (bytes is null)
+        {
+            if (unreadable is not null) SetAside(unreadable);
+            return null;
+        }
         var lines = Encoding.UTF8.GetString(bytes).Split('\n');
-        if (lines.Length < 5 || lines[0] != Version || lines[1] != fingerprint) return null;
+        if (FontChoiceFile.IsOtherVersion(lines)) return null;
+        if (FontChoiceFile.Problem(lines) is { } damaged)
+        {
+            SetAside(damaged);
+            return null;
+        }
+        // Fonts installed or removed since: asked again, and the answer kept over this one.
+        if (lines[1] != fingerprint) return null;
         string primary = lines[2], companion = lines[3];
         var charsets = new Dictionary<string, FontCharset>(StringComparer.Ordinal);
         if (FontCharset.Parse(lines[4]) is not { } first || !File.Exists(primary)) return null;
@@ -69,10 +78,16 @@ public sealed class FontChoiceCache
     void Write(string fingerprint, FontChoice choice, Dictionary<string, string> charsets)
     {
         var text = new StringBuilder();
-        text.Append(Version).Append('\n').Append(fingerprint).Append('\n').Append(choice.Path).Append('\n').Append(choice.Companion ?? "").Append('\n');
+        text.Append(FontChoiceFile.Version).Append('\n').Append(fingerprint).Append('\n').Append(choice.Path).Append('\n').Append(choice.Companion ?? "").Append('\n');
         text.Append(charsets[choice.Path!]).Append('\n');
         if (choice.Companion is not null) text.Append(charsets[choice.Companion]).Append('\n');
         if (SafeFile.Write(_file, Encoding.UTF8.GetBytes(text.ToString()), durable: false) is { } problem) PlatformLog.Info("font choice not kept: " + problem);
+    }
+
+    // Asked again either way; the damaged file is kept aside (numbered, never over an older one) for a look.
+    void SetAside(string why)
+    {
+        DamagedFile.SetAside(_file, "the font choice", why, "asking fontconfig again");
     }
 
     /// <summary>When the folders fonts are installed into and fontconfig's own files last changed.</summary>

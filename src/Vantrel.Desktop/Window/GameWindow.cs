@@ -76,6 +76,7 @@ public sealed class GameWindow : IDisposable
             DesktopLog.Line("cannot open a window: no display (set DISPLAY, or run under Xvfb)");
             return null;
         }
+        if (!settings.SizeGiven) settings = FitScreen(settings);
         Raylib.SetWindowMinSize(Math.Min(FullScreenKeys.MinWidth, settings.Width), Math.Min(FullScreenKeys.MinHeight, settings.Height));
         // Escape belongs to the game (back, close a dialog); the window closes from its title bar.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -89,6 +90,19 @@ public sealed class GameWindow : IDisposable
         StartTrace.Mark("font uploaded");
         var audio = settings.Audio ? RaylibAudio.Open() : new SilentAudio();
         return new GameWindow(font, audio, fps) { PlainSize = (settings.Width, settings.Height) };
+    }
+
+    // A size asked for on the command line is kept as asked (screenshots larger than the screen); a kept one is fitted.
+    static WindowSettings FitScreen(WindowSettings settings)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = ScreenFit.Fit(settings.Width, settings.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if ((width, height) == (settings.Width, settings.Height)) return settings;
+        PlatformLog.Info($"the kept window size {settings.Width}x{settings.Height} is larger than the screen; opening at {width}x{height}");
+        Raylib.SetWindowSize(width, height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        return settings with { Width = width, Height = height };
     }
 
     /// <summary>Finds the font (fontconfig's answer kept from the last start when nothing names one) and rasterises it.</summary>

@@ -33,7 +33,7 @@ public sealed class GameRecordWriter : IDisposable
     /// A file left ending in half a line gets a line break first, so every line stays one whole object.</summary>
     public static GameRecordWriter? Open(string path, out string? problem)
     {
-        var file = AppendFile.Open(path, out var why);
+        var file = AppendFile.Open(path, out var why, followLink: true);
         problem = file is null ? $"cannot write the record file {path}: {why}" : null;
         return file is null ? null : new GameRecordWriter(path, file, null);
     }

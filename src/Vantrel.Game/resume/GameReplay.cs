@@ -14,6 +14,7 @@ public static class GameReplay
         {
             var c = saved.Commands[i];
             if (game.Stream.Draws > c.Draws) return $"command {(i + 1).ToString(CultureInfo.InvariantCulture)} comes after more draws than were saved";
+            if (c.Draws - game.Stream.Draws > SavedGameValidator.MaxDrawsBetweenCommands) return $"command {(i + 1).ToString(CultureInfo.InvariantCulture)} comes after more draws than a game makes";
             // The draws between commands were the computers' and the dealer draw's one-sample choices.
             while (game.Stream.Draws < c.Draws) game.Stream.Range(0, 2);
             var result = Apply(game, c);

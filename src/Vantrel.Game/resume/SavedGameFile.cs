@@ -16,11 +16,11 @@ public static class SavedGameFile
 
     public static string PathName => Path.Combine(XdgFolders.State, FileName);
 
-    /// <summary>Writes the save; a problem is logged, and play goes on.</summary>
-    public static void Write(SavedGame saved, string? path = null)
+    /// <summary>Writes the save whole; null, or the problem (the caller says it: see <see cref="SaveKeeper"/>).</summary>
+    public static string? Write(SavedGame saved, string? path = null)
     {
         var bytes = JsonSerializer.SerializeToUtf8Bytes(saved, Options);
-        if (SafeFile.Write(path ?? PathName, bytes) is { } problem) Log.w("SavedGame", "cannot keep the game: " + problem);
+        return SafeFile.Write(path ?? PathName, bytes);
     }
 
     public static void Clear(string? path = null) => SafeFile.TryDelete(path ?? PathName);
@@ -56,13 +56,17 @@ public static class SavedGameFile
             SetAside(path, $"it is of version {saved.Version}, this game keeps version {SavedGame.CurrentVersion}");
             return null;
         }
+        if (SavedGameValidator.Problem(saved) is { } wrong)
+        {
+            SetAside(path, wrong);
+            return null;
+        }
         return saved;
     }
 
     /// <summary>Moves a save that cannot be resumed out of the way, saying so once.</summary>
     public static void SetAside(string path, string why)
     {
-        var aside = SafeFile.SetAside(path, ".bad", out var problem);
-        Log.w("SavedGame", aside is not null ? $"the saved game could not be resumed ({why}); set aside as {aside}" : $"the saved game could not be resumed ({why}) nor set aside: {problem}");
+        DamagedFile.SetAside(path, "the saved game", why, "the menu offers no continue");
     }
 }

@@ -34,13 +34,13 @@ public sealed class StatisticsFile
         try
         {
             var stats = JsonSerializer.Deserialize<PlayerStatistics>(bytes, Json);
-            if (stats is { Version: PlayerStatistics.CurrentVersion, Played: >= 0 } && stats.ByModeAndLevel is not null && stats.ByContract is not null)
-                return stats;
-            SetAside("not statistics of this version");
+            if (stats is null) SetAside("it is empty");
+            else if (StatisticsValidator.Problem(stats) is { } wrong) SetAside(wrong);
+            else return stats;
         }
         catch (JsonException e)
         {
-            SetAside("damaged: " + e.Message);
+            SetAside("not valid JSON: " + e.Message);
         }
         return new PlayerStatistics();
     }
@@ -71,7 +71,6 @@ public sealed class StatisticsFile
 
     void SetAside(string why)
     {
-        var aside = SafeFile.SetAside(FilePath, ".damaged", out var problem);
-        PlatformLog.Warning($"statistics file {FilePath} {why}; " + (aside is not null ? $"set aside as {aside}, starting afresh" : $"could not set it aside ({problem})"));
+        DamagedFile.SetAside(FilePath, "the statistics file", why, "the record starts again");
     }
 }

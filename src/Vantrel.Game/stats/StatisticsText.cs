@@ -15,29 +15,29 @@ public static class StatisticsText
     /// <param name="text">The section's texts by key.</param>
     public static List<Section> Sections(PlayerStatistics stats, Func<string, string> text)
     {
-        if (stats.Played == 0) return [];
+        if (stats.Played <= 0) return [];
         var overall = new List<string>
         {
             Line(text("played"), Number(stats.Played)),
-            Line(text("won"), Number(stats.Won)),
-            Line(text("longestRun"), Number(stats.LongestRun)),
-            Line(text("averageRank"), Number(stats.AverageRank)),
-            Line(text("averageTotal"), Number(stats.AverageTotal)),
-            Line(text("best"), Number(stats.Best ?? 0)),
-            Line(text("worst"), Number(stats.Worst ?? 0)),
+            Line(text("won"), Number(StatisticsLimits.Count(stats.Won, stats.Played))),
+            Line(text("longestRun"), Number(StatisticsLimits.Count(stats.LongestRun, stats.Played))),
+            Line(text("averageRank"), Number(StatisticsLimits.Rank(stats.AverageRank))),
+            Line(text("averageTotal"), Number(StatisticsLimits.AverageTotal(stats.AverageTotal))),
+            Line(text("best"), Number(StatisticsLimits.Points(stats.Best ?? 0))),
+            Line(text("worst"), Number(StatisticsLimits.Points(stats.Worst ?? 0))),
         };
         // Kingdoms before Complex, the easier level first, whatever order the games came in.
         var byMode = stats.ByModeAndLevel
             .OrderBy(r => Order<GameMode>(r.Mode)).ThenBy(r => Order<GameDifficulty>(r.Level))
-            .Select(r => $"{text("mode" + r.Mode)}، {text("level" + r.Level)}: {Number(r.Played)} / {text("won")} {Number(r.Won)}")
+            .Select(r => $"{text("mode" + r.Mode)}، {text("level" + r.Level)}: {Number(StatisticsLimits.Count(r.Played, stats.Played))} / {text("won")} {Number(StatisticsLimits.Count(r.Won, r.Played))}")
             .ToList();
         var byContract = new List<string>();
         foreach (var contract in Contracts)
             if (stats.ByContract.Find(r => r.Contract == contract.ToString()) is { Deals: > 0 } row)
-                byContract.Add(Line(text("contract" + contract), Number(row.Average)));
+                byContract.Add(Line(text("contract" + contract), Number(StatisticsLimits.AverageDeal(row.Average))));
         var places = new List<string>();
         for (int place = 0; place < 4; place++)
-            places.Add(Line(text("place" + (place + 1).ToString(CultureInfo.InvariantCulture)), Number(stats.TrixPlaces.ElementAtOrDefault(place))));
+            places.Add(Line(text("place" + (place + 1).ToString(CultureInfo.InvariantCulture)), Number(StatisticsLimits.Count(stats.TrixPlaces?.ElementAtOrDefault(place) ?? 0, (long)StatisticsLimits.MaxDeals * stats.Played))));
         return
         [
             new(text("overall"), overall),

@@ -80,12 +80,14 @@ public sealed class KingdomManager : KingdomManagerBase
                 keptChoices.Level = (int)_level;
                 keptChoices.Place = GameAssets.Instance?.place ?? 0;
             }
+            var keeper = saveKeeper = new SaveKeeper(path, resume);
+            keeper.Failed += SaveFailureNotice.Show;
             _game!.Subscribe(new SaveRecorder(_game, keptChoices, saved =>
             {
                 // Read at each write: the table may be asked for its game before its seats sit down.
                 // The names as written, not as shaped for the screen: a later version may shape them otherwise.
                 saved.Characters = [.. (playersHandler?.players ?? []).Select(p => LogicalText.Of(p?.player?.CharName ?? ""))];
-                SavedGameFile.Write(saved, path);
+                keeper.Write(saved);
             }, () => SavedGameFile.Clear(path)));
         }
         _events = new TableEvents(this);
@@ -382,10 +384,10 @@ public sealed class KingdomManager : KingdomManagerBase
     }
 
     /// <summary>What to tell the player as the window closes on this table: that the game waits in the menu; null when none is kept.</summary>
-    public string? KeptNotice() =>
-        savePath is string path && !isGameEnded() && SavedGameFile.Exists(path)
-            ? "the game in progress is kept; choose Continue in the menu to go on"
-            : null;
+    public string? KeptNotice() => isGameEnded() ? null : saveKeeper?.CloseLine();
+
+    /// <summary>Writes this table's kept game and knows how far it got; null without a <see cref="savePath"/>.</summary>
+    public SaveKeeper? saveKeeper { get; private set; }
 
     public bool isGameEnded() => _game is not null && _game.State.Phase == Phase.GameOver;
 

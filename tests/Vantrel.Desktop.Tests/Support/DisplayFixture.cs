@@ -23,8 +23,22 @@ public sealed partial class DisplayFixture : IDisposable
     public string? Display => _display?.Name;
     public string SkipReason { get; }
 
-    /// <summary>Skips the calling test, with the reason printed, when there is no display.</summary>
-    public void RequireDisplay() => Skip.If(_display is null, "window tests skipped: " + SkipReason);
+    /// <summary>
+    /// Skips the calling test, with the reason printed, when there is no display; under CI (CI=true) fails it
+    /// instead, so a machine that cannot run the window tests never passes for one that did.
+    /// </summary>
+    public void RequireDisplay() => Require(_display is not null, "window tests cannot run: " + SkipReason);
+
+    /// <summary>The same for the synthetic input the quick-input tests send.</summary>
+    public static void RequireXdotool() => Require(XDoTool.Installed, "xdotool is not installed");
+
+    public static bool UnderCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    static void Require(bool met, string reason)
+    {
+        if (!met && UnderCi) Assert.Fail(reason + " (CI=true: failing instead of skipping)");
+        Skip.IfNot(met, reason);
+    }
 
     public void Dispose() => _display?.Dispose();
 

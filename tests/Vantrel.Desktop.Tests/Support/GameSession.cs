@@ -74,6 +74,8 @@ public sealed class GameSession : IDisposable
 
     public bool Logged(string text) => File.Exists(LogPath) && ReadShared(LogPath).Contains(text, StringComparison.Ordinal);
 
+    public string[] LogLines() => File.Exists(LogPath) ? ReadShared(LogPath).Split('\n') : [];
+
     public string Prefs() => File.Exists(PrefsPath) ? ReadShared(PrefsPath) : "";
 
     static string ReadShared(string path)

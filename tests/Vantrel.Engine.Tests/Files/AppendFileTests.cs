@@ -57,4 +57,60 @@ public sealed class AppendFileTests
         Assert.Equal("the file is closed", problem);
         Assert.Equal("one\n", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void Two_writers_at_once_keep_every_line_whole()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("shared.jsonl");
+        const int Lines = 2000;
+
+        void Write(char who)
+        {
+            using var file = AppendFile.Open(path, out _)!;
+            var line = Encoding.UTF8.GetBytes($"{{\"w\":\"{new string(who, 100)}\"}}\n");
+            for (int i = 0; i < Lines; i++) Assert.True(file.Append(line, out _));
+        }
+        Parallel.Invoke(() => Write('a'), () => Write('b'));
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2 * Lines, lines.Length);
+        Assert.All(lines, l => Assert.Matches("^\\{\"w\":\"(a{100}|b{100})\"\\}$", l));
+    }
+
+    [Fact]
+    public void A_file_truncated_while_open_is_appended_to_at_its_new_end()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("vantrel.log");
+        using var file = AppendFile.Open(path, out _)!;
+        for (int i = 0; i < 100; i++) Assert.True(file.Append("an early line of the log\n"u8, out _));
+
+        // What log rotation by copy and truncate does.
+        using (new FileStream(path, FileMode.Truncate, FileAccess.Write, FileShare.ReadWrite)) { }
+        Assert.True(file.Append("after\n"u8, out _));
+
+        Assert.Equal("after\n", File.ReadAllText(path));
+        Assert.Equal(6, file.Length);
+    }
+
+    [Theory]
+    [InlineData(false, "it is a symbolic link; it is left alone")]
+    [InlineData(true, null)]
+    public void A_symbolic_link_is_appended_through_only_when_allowed(bool followLink, string? expected)
+    {
+        using var dir = new TempFolder();
+        var target = dir.File("elsewhere.txt");
+        File.WriteAllText(target, "kept\n");
+        var link = dir.File("analytics.jsonl");
+        File.CreateSymbolicLink(link, target);
+
+        using var file = AppendFile.Open(link, out var problem, followLink);
+
+        Assert.Equal(expected, problem);
+        Assert.Equal(followLink, file is not null);
+        file?.Append("added\n"u8, out _);
+        Assert.Equal(followLink ? "kept\nadded\n" : "kept\n", File.ReadAllText(target));
+        Assert.NotNull(new FileInfo(link).LinkTarget);
+    }
 }

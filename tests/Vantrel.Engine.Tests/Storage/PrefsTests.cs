@@ -108,18 +108,38 @@ public class PrefsTests
         Assert.Equal("OFF", new Prefs(dir.Path).GetString("music"));
     }
 
+    [Theory]
+    [InlineData(1, "{ \"music\": ")]
+    [InlineData(2, "[1]")]
+    [InlineData(5, "\u0000")]
+    public void An_unreadable_file_is_set_aside_beside_older_copies_never_over_them(int older, string content)
+    {
+        using var dir = new TempFolder();
+        string bad = dir.File(Prefs.FileName + Prefs.BadSuffix);
+        string Copy(int n) => n == 0 ? bad : bad + "." + n;
+        for (int n = 0; n < older; n++) File.WriteAllText(Copy(n), "the player's settings, copy " + n);
+        File.WriteAllText(dir.File(Prefs.FileName), content);
+
+        using var log = PlatformLog.Capture();
+        _ = new Prefs(dir.Path);
+
+        for (int n = 0; n < older; n++) Assert.Equal("the player's settings, copy " + n, File.ReadAllText(Copy(n)));
+        Assert.Equal(content, File.ReadAllText(Copy(older)));
+        Assert.Contains(Copy(older), Assert.Single(log.Lines).Message);
+    }
+
     [Fact]
     public void Values_of_kinds_it_does_not_keep_are_kept_aside_with_one_warning_and_the_rest_read()
     {
         using var dir = new TempFolder();
-        const string content = "{\"music\":\"OFF\",\"list\":[1],\"flag\":true,\"big\":1e300,\"n\":7}";
+        const string content = "{\"music\":\"OFF\",\"list\":[1],\"flag\":true,\"big\":1e300,\"n\":7,\"gone\":null}";
         File.WriteAllText(dir.File(Prefs.FileName), content);
         using var log = PlatformLog.Capture();
         var prefs = new Prefs(dir.Path);
         prefs.SetString("sound", "ON");
 
         var warning = Assert.Single(log.MessagesAt(LogLevel.Warning));
-        Assert.Contains("\"list\", \"flag\", \"big\"", warning);
+        Assert.Contains("\"list\", \"flag\", \"big\", \"gone\"", warning);
         Assert.Equal(new[] { "music", "n", "sound" }, prefs.Keys.Order());
         Assert.Equal(content, File.ReadAllText(dir.File(Prefs.FileName + Prefs.BadSuffix)));
     }

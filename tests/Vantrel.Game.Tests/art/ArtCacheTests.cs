@@ -64,6 +64,37 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(2, _painted);
     }
 
+    // Byte offset in a stored picture's header and what is written there.
+    public static TheoryData<string, int, float> DamagedHeaders => new()
+    {
+        { "pixels per unit not a number", 12, float.NaN },
+        { "no pixels per unit", 12, 0f },
+        { "a pivot far outside", 16, 1e30f },
+        { "a border wider than the picture", 24, 99f },
+        { "a negative border", 36, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedHeaders))]
+    public void A_header_no_painted_picture_has_is_set_aside_and_the_picture_painted_again(string why, int offset, float value)
+    {
+        _ = why;
+        var painted = ArtCache.Sprite("tile-5x3", Paint);
+        var file = Directory.GetFiles(ArtCache.Folder!).Single();
+        var bytes = File.ReadAllBytes(file);
+        System.Buffers.Binary.BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(offset), value);
+        File.WriteAllBytes(file, bytes);
+
+        var again = ArtCache.Sprite("tile-5x3", Paint);
+
+        Assert.Equal(2, _painted);
+        Assert.Equal(painted.Texture.Pixels, again.Texture.Pixels);
+        Assert.Equal(bytes, File.ReadAllBytes(file + ".bad"));
+        // The picture painted again is stored again, whole.
+        ArtCache.Sprite("tile-5x3", Paint);
+        Assert.Equal(2, _painted);
+    }
+
     [Fact]
     public async Task Another_build_s_pictures_are_removed_and_caching_off_writes_nothing()
     {

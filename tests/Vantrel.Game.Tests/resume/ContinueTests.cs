@@ -143,7 +143,74 @@ public sealed class ContinueTests : IDisposable
         { "commands the model refuses", "{\"Version\":1,\"Seed\":5,\"Commands\":[{\"Kind\":2,\"Seat\":0,\"Value\":20,\"Draws\":0}]}" },
         { "no game begun", "{\"Version\":1,\"Seed\":5,\"Commands\":[]}" },
         { "unknown level", "{\"Version\":1,\"Seed\":5,\"Level\":9,\"Commands\":[]}" },
+        { "no command list", Good[..Good.IndexOf(Commands, StringComparison.Ordinal)] + "\"Commands\":null}" },
+        { "a missing command", Good.Replace(Commands, Commands + "null,") },
+        { "no characters", Good.Replace(Seated, "\"Characters\":null") },
+        { "a missing character", Good.Replace(Seated, "\"Characters\":[\"a\",null,\"c\",\"d\"]") },
+        { "five characters", Good.Replace(Characters, Characters + "\"e\",") },
+        { "a character's name of a megabyte", Good.Replace(Characters, Characters + "\"" + new string('x', 100_000) + "\",") },
+        { "an unknown place", Good.Replace("\"Place\":1", "\"Place\":-3") },
+        { "a wrong kind of value", Good.Replace("\"Seed\":5", "\"Seed\":\"five\"") },
+        { "not an object", "[1,2,3]" },
+        { "nine quintillion draws", Good.Replace(FirstDraws, "\"Draws\":9000000000000000000") },
+        { "three billion draws", Good.Replace(LastDraws, "\"Draws\":3000000000}") },
+        { "negative draws", Good.Replace(FirstDraws, "\"Draws\":-1") },
+        { "fewer draws than before", Good.Replace(FirstDraws, "\"Draws\":60") },
+        { "an unknown command", Good.Replace("\"Kind\":1", "\"Kind\":17") },
+        { "a seat past the table", Good.Replace("\"Seat\":-1", "\"Seat\":4") },
+        { "a contract that wraps round", Good.Replace("\"Value\":4", "\"Value\":260") },
+        { "no such card", Good.Replace(Commands, Commands + "{\"Kind\":2,\"Seat\":0,\"Value\":77,\"Draws\":0},") },
+        { "a second start of the game", Good.Replace(Commands, Commands + "{\"Kind\":0,\"Seat\":-1,\"Value\":1,\"Draws\":0},") },
+        { "twenty-one deals", AfterFirst(string.Concat(Enumerable.Repeat("{\"Kind\":4,\"Seat\":0,\"Value\":0,\"Draws\":0},", SavedGameValidator.MaxDeals))) },
+        { "fifty-three cards in a deal", AfterFirst(string.Concat(Enumerable.Repeat("{\"Kind\":2,\"Seat\":0,\"Value\":2,\"Draws\":0},", 53))) },
+        { "more commands than a game has", Good.Replace(Commands, Commands + string.Concat(Enumerable.Repeat("{\"Kind\":3,\"Seat\":0,\"Value\":0,\"Draws\":0},", SavedGameValidator.MaxCommands))) },
     };
+
+    const string Commands = "\"Commands\":[";
+
+    // The good save with commands put between its first (the mode and deal) and the rest.
+    static string AfterFirst(string commands) => Good.Replace(FirstDraws + "},", FirstDraws + "}," + commands);
+    const string Characters = "\"Characters\":[";
+    const string Seated = "\"Characters\":[\"a\",\"b\",\"c\",\"d\"]";
+    const string FirstDraws = "\"Draws\":0";
+    static string LastDraws => Good[Good.LastIndexOf("\"Draws\"", StringComparison.Ordinal)..^2];
+
+    /// <summary>A kept game a moment into its first deal, Trix chosen: what each damaged case starts from.</summary>
+    static readonly string Good = GoodSave();
+
+    static string GoodSave()
+    {
+        var game = new TrixGame(5);
+        var saved = new SavedGame { Seed = 5, Place = 1, Characters = ["a", "b", "c", "d"] };
+        game.Subscribe(new SaveRecorder(game, saved, _ => { }, () => { }));
+        game.ChooseMode(GameMode.Kingdoms, null);
+        game.ChooseContract(game.State.Owner, Contract.Trix);
+        return System.Text.Json.JsonSerializer.Serialize(saved);
+    }
+
+    // Cases only a replay (or the reader) finds; every other one is caught before the model is touched.
+    static readonly string[] FoundByReplay = ["damaged", "old version", "commands the model refuses", "no game begun", "unknown level", "a wrong kind of value", "not an object"];
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_save_no_game_writes_is_caught_before_it_is_replayed(string why, string text)
+    {
+        if (FoundByReplay.Contains(why)) return;
+        var saved = System.Text.Json.JsonSerializer.Deserialize<SavedGame>(text)!;
+        Assert.NotNull(SavedGameValidator.Problem(saved));
+        Assert.Null(SavedGameValidator.Problem(System.Text.Json.JsonSerializer.Deserialize<SavedGame>(Good)!));
+    }
+
+    [Fact]
+    public void The_save_the_damaged_cases_start_from_is_kept()
+    {
+        File.WriteAllText(SavePath, Good);
+        Assert.Contains("\"Draws\":0", Good);
+        Assert.Contains("\"Kind\":1", Good);
+        Assert.NotNull(Menu().Manager.keptGame);
+        // Every place the place screen offers is one a kept game may name.
+        Assert.Equal(SavedGameValidator.Places, MenuPlaces.Count);
+    }
 
     [Theory]
     [MemberData(nameof(Unusable))]
@@ -151,11 +218,16 @@ public sealed class ContinueTests : IDisposable
     {
         _ = why;
         File.WriteAllText(SavePath, text);
+        File.WriteAllText(SavePath + ".bad", "an older copy");
+        using var log = PlatformLog.Capture();
         var f = Menu();
         Assert.Throws<InvalidOperationException>(() => f.Find("ContinueBtn"));
         Assert.Null(f.Manager.keptGame);
         Assert.False(File.Exists(SavePath));
-        Assert.Equal(text, File.ReadAllText(SavePath + ".bad"));
+        Assert.Equal("an older copy", File.ReadAllText(SavePath + ".bad"));
+        Assert.Equal(text, File.ReadAllText(SavePath + ".bad.1"));
+        var line = Assert.Single(log.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.Contains(SavePath + ".bad.1", line.Message);
         // Play keeps its own place when there is nothing to continue.
         Assert.True(f.Find("PlayBtn").activeInHierarchy);
     }

@@ -1,3 +1,4 @@
+using Vantrel.Engine;
 using Vantrel.Trix;
 
 namespace Vantrel.Game.Tests.Stats;
@@ -86,17 +87,98 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal((0, 0, 0, (int?)null), (stats.Played, stats.Won, stats.LongestRun, stats.Best));
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("{\"Version\": 99, \"Played\": 3}")]
-    [InlineData("[1, 2, 3]")]
-    public void ADamagedFileIsSetAsideAndTheRecordStartsAgain(string text)
+    // Two real games as the file keeps them: what each damaged case starts from.
+    static readonly string Good = GoodFile();
+
+    static string GoodFile()
+    {
+        var stats = new PlayerStatistics();
+        stats.Add(new FinishedGame(GameMode.Kingdoms, GameDifficulty.Hard, 150, 1, [(Contract.Trix, 200), (Contract.Queens, -50)], [1]));
+        stats.Add(new FinishedGame(GameMode.Kingdoms, GameDifficulty.Hard, -100, 3, [(Contract.Trix, 50), (Contract.Queens, -150)], [4]));
+        return System.Text.Json.JsonSerializer.Serialize(stats);
+    }
+
+    public static TheoryData<string, string> Damaged => new()
+    {
+        { "not JSON", "{ not json" },
+        { "another version", "{\"Version\": 99, \"Played\": 3}" },
+        { "not an object", "[1, 2, 3]" },
+        { "a null row", Good.Replace("\"ByModeAndLevel\":[", "\"ByModeAndLevel\":[null,") },
+        { "no Trix places", Good.Replace("\"TrixPlaces\":[1,0,0,1]", "\"TrixPlaces\":null") },
+        { "five Trix places", Good.Replace("\"TrixPlaces\":[1,0,0,1]", "\"TrixPlaces\":[1,0,0,1,0]") },
+        { "no contracts", Good.Replace("\"ByContract\":[", "\"ByContract\":null,\"x\":[") },
+        { "negative wins", Good.Replace("\"Won\":1,\"PlaceSum\"", "\"Won\":-5,\"PlaceSum\"") },
+        { "more wins than games", Good.Replace("\"Won\":1,\"PlaceSum\"", "\"Won\":3,\"PlaceSum\"") },
+        { "a place sum no games give", Good.Replace("\"PlaceSum\":4", "\"PlaceSum\":9") },
+        { "a huge total", Good.Replace("\"TotalSum\":50", "\"TotalSum\":8589934596") },
+        { "a best game out of reach", Good.Replace("\"Best\":150", "\"Best\":2000000000") },
+        { "a count too big for its kind", Good.Replace("\"Played\":2", "\"Played\":4294967298") },
+        { "a count of the wrong kind", Good.Replace("\"Played\":2", "\"Played\":\"two\"") },
+        { "a row with more wins than games", Good.Replace("\"Played\":2,\"Won\":1}", "\"Played\":2,\"Won\":7}") },
+        { "a contract row of too many points", Good.Replace("\"Points\":250", "\"Points\":99999999") },
+        { "an unnamed contract row", Good.Replace("\"Contract\":\"Trix\"", "\"Contract\":null") },
+    };
+
+    [Fact]
+    public void The_file_the_damaged_cases_start_from_is_read_as_it_is()
     {
         var file = new StatisticsFile(_folder);
+        File.WriteAllText(file.FilePath, Good);
+        var stats = file.Load();
+        Assert.Equal((2, 1, 150, -100), (stats.Played, stats.Won, stats.Best, stats.Worst));
+        Assert.False(File.Exists(file.FilePath + ".bad"));
+    }
+
+    [Theory, MemberData(nameof(Damaged))]
+    public void A_damaged_file_is_set_aside_in_one_line_and_the_record_starts_again(string why, string text)
+    {
+        _ = why;
+        Assert.NotEqual(Good, text);
+        var file = new StatisticsFile(_folder);
         File.WriteAllText(file.FilePath, text);
+        File.WriteAllText(file.FilePath + ".bad", "an older copy");
+        using var log = PlatformLog.Capture();
+
         Assert.Equal(0, file.Load().Played);
-        Assert.Equal(text, File.ReadAllText(file.FilePath + ".damaged"));
+
+        Assert.Equal("an older copy", File.ReadAllText(file.FilePath + ".bad"));
+        Assert.Equal(text, File.ReadAllText(file.FilePath + ".bad.1"));
+        Assert.Contains(file.FilePath + ".bad.1", Assert.Single(log.Lines).Message);
         file.Record(Game(10, 1));
         Assert.Equal(1, file.Load().Played);
+    }
+
+    // Cases the reader itself refuses; every other one is read and then refused by the check.
+    static readonly string[] RefusedByReader = ["not JSON", "not an object", "a count too big for its kind", "a count of the wrong kind"];
+
+    [Theory, MemberData(nameof(Damaged))]
+    public void Statistics_no_games_produce_are_refused_by_the_check(string why, string text)
+    {
+        if (RefusedByReader.Contains(why)) return;
+        Assert.NotNull(StatisticsValidator.Problem(System.Text.Json.JsonSerializer.Deserialize<PlayerStatistics>(text)!));
+        Assert.Null(StatisticsValidator.Problem(System.Text.Json.JsonSerializer.Deserialize<PlayerStatistics>(Good)!));
+    }
+
+    [Fact]
+    public void The_screen_shows_no_more_than_real_games_could_produce()
+    {
+        var stats = new PlayerStatistics { Played = 2, Won = 5, LongestRun = 9, PlaceSum = -40, TotalSum = 8_589_934_596, Best = int.MaxValue, Worst = int.MinValue };
+        stats.ModeLevel(GameMode.Kingdoms, GameDifficulty.Hard).Won = 3;
+        stats.ContractRow(Contract.Queens).Deals = 1;
+        stats.ContractRow(Contract.Queens).Points = -1_000_000;
+        stats.TrixPlaces = [-4, 0, 0, int.MaxValue];
+
+        var lines = StatisticsText.Sections(stats, key => key).SelectMany(s => s.Lines).ToList();
+
+        Assert.Contains("won: 2", lines);
+        Assert.Contains("longestRun: 2", lines);
+        Assert.Contains("averageRank: 1", lines);
+        Assert.Contains($"averageTotal: {StatisticsLimits.MaxGamePoints}", lines);
+        Assert.Contains($"best: {StatisticsLimits.MaxGamePoints}", lines);
+        Assert.Contains($"worst: {-StatisticsLimits.MaxGamePoints}", lines);
+        Assert.Contains("modeKingdoms، levelHard: 0 / won 0", lines);
+        Assert.Contains($"contractQueens: {-StatisticsLimits.MaxDealPoints}", lines);
+        Assert.Contains("place1: 0", lines);
+        Assert.Contains($"place4: {2 * StatisticsLimits.MaxDeals}", lines);
     }
 }

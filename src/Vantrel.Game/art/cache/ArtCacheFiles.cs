@@ -49,26 +49,42 @@ public static class ArtCacheFiles
 
     static StoredHeader? Header(string path)
     {
+        string? damage;
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
             var h = new byte[FixedHeader];
-            if (file.Length < FixedHeader) return null;
-            file.ReadExactly(h);
-            int width = BinaryPrimitives.ReadInt32LittleEndian(h.AsSpan(4)), height = BinaryPrimitives.ReadInt32LittleEndian(h.AsSpan(8));
-            int nameLength = BinaryPrimitives.ReadInt32LittleEndian(h.AsSpan(44));
-            if (!h.AsSpan(0, 4).SequenceEqual(Magic) || width is <= 0 or > 4096 || height is <= 0 or > 4096 || nameLength is < 0 or > MaxName
-                || file.Length != FixedHeader + nameLength + (long)width * height * 4) return null;
-            float F(int at) => BinaryPrimitives.ReadSingleLittleEndian(h.AsSpan(at));
-            var nameBytes = new byte[nameLength];
-            file.ReadExactly(nameBytes);
-            return new StoredHeader(width, height, F(12), new Vector2(F(16), F(20)), new Vector4(F(24), F(28), F(32), F(36)),
-                Encoding.UTF8.GetString(nameBytes), FixedHeader + nameLength);
+            if (file.Length < FixedHeader) damage = "shorter than its header";
+            else
+            {
+                file.ReadExactly(h);
+                int width = BinaryPrimitives.ReadInt32LittleEndian(h.AsSpan(4)), height = BinaryPrimitives.ReadInt32LittleEndian(h.AsSpan(8));
+                int nameLength = BinaryPrimitives.ReadInt32LittleEndian(h.AsSpan(44));
+                float F(int at) => BinaryPrimitives.ReadSingleLittleEndian(h.AsSpan(at));
+                var header = new StoredHeader(width, height, F(12), new Vector2(F(16), F(20)), new Vector4(F(24), F(28), F(32), F(36)), "", FixedHeader + nameLength);
+                damage = !h.AsSpan(0, 4).SequenceEqual(Magic) ? "not a stored picture"
+                    : width is <= 0 or > 4096 || height is <= 0 or > 4096 || nameLength is < 0 or > MaxName ? "a size or name length out of range"
+                    : file.Length != FixedHeader + nameLength + (long)width * height * 4 ? "not as long as its header says"
+                    : ArtCacheCheck.Problem(header.Width, header.Height, header.PixelsPerUnit, header.Pivot, header.Border);
+                if (damage is null)
+                {
+                    var nameBytes = new byte[nameLength];
+                    file.ReadExactly(nameBytes);
+                    if (ArtCacheCheck.Name(nameBytes) is { } name) return header with { Name = name };
+                    damage = "a name that is not text";
+                }
+            }
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+        ArtCacheCheck.SetAside(path, damage);
+        return null;
     }
 
     /// <summary>Stores the sprite; returns whether it is now on disk.</summary>
