@@ -38,6 +38,14 @@ public sealed class TrixGame
 
     public SeatView View(int seat) => new(State, seat);
 
+    /// <summary>Sets the optional rules, which the table chooses with the mode; refused once the mode is chosen.</summary>
+    public CommandResult ChooseVariants(GameVariants variants)
+    {
+        if (State.Phase != Phase.ChoosingMode) return CommandResult.Refused(Refusals.ModeChosen);
+        State.Variants = variants;
+        return CommandResult.Accepted;
+    }
+
     /// <summary>Starts the game in a mode: a random seat deals, unless the dealer was drawn at the table.</summary>
     public CommandResult ChooseMode(GameMode mode, int? dealer = null)
     {

@@ -111,4 +111,14 @@ public class DoublingTests
         if (taker != 0) expected[0] += 75;
         Assert.Equal(expected, Enumerable.Range(0, 4).Select(seat => s.LedgerScore(0, seat)));
     }
+
+    [Fact]
+    public void TheVariantsAreChosenWithTheModeAndFixedOnceItIs()
+    {
+        var game = new TrixGame(3);
+        Assert.True(game.ChooseVariants(new GameVariants(true, true)).IsAccepted);
+        game.ChooseMode(GameMode.Complex);
+        Assert.Equal(Refusals.ModeChosen, game.ChooseVariants(GameVariants.Plain).Reason);
+        Assert.Equal(new GameVariants(true, true), game.Variants);
+    }
 }
