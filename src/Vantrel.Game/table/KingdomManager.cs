@@ -38,6 +38,11 @@ public sealed class KingdomManager : KingdomManagerBase
     GameDifficulty _level;
     Trix.Players.DealMemory? _hintMemory;
 
+    /// <summary>The variants of this table's game; null takes the mode dialog's switches. Set before the mode is chosen.</summary>
+    public GameVariants? variants;
+
+    DoublingRound? _doubling;
+
     /// <summary>A kept game this table goes on with instead of starting one; set before the game starts.</summary>
     public SavedGame? resume;
 
@@ -50,7 +55,7 @@ public sealed class KingdomManager : KingdomManagerBase
             if (resume is not null) seed = resume.Seed;
             // A kept game needs a seed to replay from, even when the player asked for none.
             if (savePath is not null) seed ??= Random.Shared.Next();
-            _game = new TrixGame(seed);
+            _game = new TrixGame(seed, resume?.Variants() ?? default);
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
             var level = resume is not null ? (GameDifficulty)resume.Level : GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
@@ -90,6 +95,7 @@ public sealed class KingdomManager : KingdomManagerBase
         }
         _events = new TableEvents(this);
         _game!.Subscribe(_events);
+        _game.Subscribe(new DoubleMarks(this));
     }
 
     /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
@@ -225,6 +231,8 @@ public sealed class KingdomManager : KingdomManagerBase
     {
         if (currentGameType != GameType.None || gameType == GameType.None) return;
         currentGameType = gameType;
+        // The mode dialog's switches (or the command line) give the variants; a kept game brought its own.
+        if (resume is null) Game.ChooseVariants(variants ?? GameAssets.Instance?.variants ?? default);
         screens.HideSelectGame();
         if (!screens.ShowDealerDraw()) StartGame(null);
         playersHandler.players[0]?.ShowMessage(gameType);
@@ -349,7 +357,8 @@ public sealed class KingdomManager : KingdomManagerBase
         currentKingdom.ShowMessage(k);
         currentKingdom.playedKingdoms.Add(k);
         KingdomSet?.Invoke(k);
-        playersHandler.DeterminePlaying();
+        _doubling ??= new DoublingRound(this);
+        _doubling.Run(playersHandler.DeterminePlaying);
         if (currentKingdom.isMainPlayer) screens.HideSelectKingdom(currentGameType);
     }
 

@@ -39,6 +39,20 @@ public sealed class SpeekDialog : Component
         if (count == 0 || DialogUp) return;
         var bubble = transform.GetChild(World.Random.Range(0, count)).gameObject;
         string? text = character is not null ? GetAngerMessage(character) : GetMessage(type)?.message;
+        Say(bubble, text);
+    }
+
+    /// <summary>Shows a line of its own (already shaped) in one of the seat's bubbles.</summary>
+    public void ShowLine(string text)
+    {
+        int count = transform.childCount;
+        for (int i = 0; i < count; i++) transform.GetChild(i).gameObject.SetActive(false);
+        if (count == 0 || DialogUp) return;
+        Say(transform.GetChild(World.Random.Range(0, count)).gameObject, text);
+    }
+
+    void Say(GameObject bubble, string? text)
+    {
         // A line the seat has no text for shows nothing; the game goes on.
         if (string.IsNullOrEmpty(text)) return;
         var label = bubble.transform.childCount > 0 ? bubble.transform.GetChild(0).gameObject.GetComponent<TextMesh>() : null;

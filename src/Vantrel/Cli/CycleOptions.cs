@@ -59,7 +59,9 @@ sealed class CycleOptions
 
     /// <summary>The variants the command line asks for; null when it names neither (the mode dialog's switches hold).</summary>
     public Trix.GameVariants? Variants(ParseResult r) =>
-        r.GetResult(Partnership) is null && r.GetResult(Doubling) is null ? null : new Trix.GameVariants(r.GetValue(Partnership), r.GetValue(Doubling));
+        r.GetResult(Partnership) is { Implicit: false } || r.GetResult(Doubling) is { Implicit: false }
+            ? new Trix.GameVariants(r.GetValue(Partnership), r.GetValue(Doubling))
+            : null;
 
     /// <summary>How many characters the texts file offers.</summary>
     static int CharacterCount => Math.Max(1, GameTexts.Current.Characters.Count);
