@@ -10,7 +10,7 @@ namespace Vantrel.Game.Table;
 /// </summary>
 internal sealed class DoubleMarks(KingdomManager kingdoms) : GameObserver
 {
-    static readonly Color TagInk = Color.Hex("#FF5A4E");
+    static readonly Color TagInk = Color.Hex("#FFD24A");
 
     readonly Dictionary<Trix.Card, GameObject> _bySeat = new();
     readonly List<GameObject> _onTable = new();
@@ -21,13 +21,14 @@ internal sealed class DoubleMarks(KingdomManager kingdoms) : GameObserver
     {
         var holder = kingdoms.playersHandler.players[seat];
         if (holder is null) return;
-        holder.dialog?.ShowLine(VariantTexts.Current.Doubled);
+        holder.dialog?.ShowLine(VariantTexts.Current.Doubled, DoublingRound.DoublePause);
         var face = holder.playerCardManagers.Find(m => m.card.Value == card)?.card.img;
         var mark = new GameObject(World, "doubled " + card.Name);
         // Between the seat and the middle of the table, clear of the hand.
         var seatAt = holder.transform.position;
         int already = _bySeat.Count(kv => kingdoms.Game.State.DoubledBy(kv.Key) == seat);
-        mark.transform.position = Vector3.Lerp(seatAt, Vector3.Zero, 0.42f) + new Vector3(0.55f * already, 0f, -3f);
+        // The human's mark rises clear of its hand.
+        mark.transform.position = Vector3.Lerp(seatAt, Vector3.Zero, holder.isMainPlayer ? 0.55f : 0.42f) + new Vector3(0.75f * already, 0f, -3f);
         if (face is not null)
         {
             var picture = mark.AddComponent<SpriteRenderer>();
@@ -74,12 +75,12 @@ internal sealed class DoubleMarks(KingdomManager kingdoms) : GameObserver
     static void Tag(Transform parent, Vector3 local)
     {
         var label = new GameObject("tag", parent).AddComponent<TextMesh>();
-        label.transform.localPosition = local;
-        // Whatever the parent's scale, the tag reads at one size.
+        // Whatever the parent's scale, the tag sits and reads in world units.
         var scale = parent.lossyScale;
+        label.transform.localPosition = new Vector3(local.X / scale.X, local.Y / scale.Y, local.Z);
         label.transform.localScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f);
         label.text = VariantTexts.Current.Doubled;
-        label.size = 0.3f;
+        label.size = 0.36f;
         label.color = TagInk;
         label.sortingOrder = 160;
         label.alignment = TextAlign.Center;

@@ -42,6 +42,7 @@ public sealed class KingdomManager : KingdomManagerBase
     public GameVariants? variants;
 
     DoublingRound? _doubling;
+    DoubleTally? _doubleTally;
 
     /// <summary>A kept game this table goes on with instead of starting one; set before the game starts.</summary>
     public SavedGame? resume;
@@ -70,6 +71,9 @@ public sealed class KingdomManager : KingdomManagerBase
         }
     }
 
+    /// <summary>The model's game if the table has made it yet; asking does not make one.</summary>
+    public TrixGame? MadeGame => _game;
+
     /// <summary>The computer seats' level in this table's game: a kept game's own, else the menu's.</summary>
     public GameDifficulty level => _game is not null ? _level : resume is not null ? (GameDifficulty)resume.Level : GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
 
@@ -96,6 +100,8 @@ public sealed class KingdomManager : KingdomManagerBase
         _events = new TableEvents(this);
         _game!.Subscribe(_events);
         _game.Subscribe(new DoubleMarks(this));
+        _doubleTally = new DoubleTally(_game.State);
+        _game.Subscribe(_doubleTally);
     }
 
     /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
@@ -188,6 +194,7 @@ public sealed class KingdomManager : KingdomManagerBase
         gameTypeKingdoms.Clear();
         gameTypeKingdoms.AddRange(KingdomsOf(mode));
         lastDealer = dealer;
+        if (Game.Variants.Partnership) PartnerMarks.Show(playersHandler);
         var owner = Game.State.Owner;
         OnKingdomPassed(owner);
         foreach (var seat in playersHandler.players)
@@ -233,6 +240,7 @@ public sealed class KingdomManager : KingdomManagerBase
         currentGameType = gameType;
         // The mode dialog's switches (or the command line) give the variants; a kept game brought its own.
         if (resume is null) Game.ChooseVariants(variants ?? GameAssets.Instance?.variants ?? default);
+        if (Game.Variants.Partnership) PartnerMarks.Show(playersHandler);
         screens.HideSelectGame();
         if (!screens.ShowDealerDraw()) StartGame(null);
         playersHandler.players[0]?.ShowMessage(gameType);
@@ -405,7 +413,7 @@ public sealed class KingdomManager : KingdomManagerBase
         DealFinished?.Invoke();
         if (isGameEnded())
         {
-            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level));
+            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level, _doubleTally?.Count ?? default));
             GameEnded?.Invoke();
             ShowBoard(gameOver: true);
             return;
