@@ -1,0 +1,43 @@
+using Vantrel.Trix;
+using Vantrel.Trix.Players;
+using G = Vantrel.Game.Table.KingdomManager.GameType;
+
+namespace Vantrel.Game.Tests.Record;
+
+/// <summary>A partnership game with doubling on the real table scene: the same game simulate plays, doubles included.</summary>
+public class VariantTableTests
+{
+    // With Hard computers, seed 14 opens with Queens and seat 1 doubles the Queen of clubs.
+    const int QueensDoubledFirst = 14;
+
+    [Fact]
+    public void The_table_plays_and_records_the_variant_game_simulate_plays()
+    {
+        var variants = new GameVariants(true, true);
+        var tableLines = new MemoryStream();
+        HeadlessGame table;
+        using (var writer = GameRecordWriter.InMemory(tableLines))
+        {
+            table = new HeadlessGame(G.Kingdoms, QueensDoubledFirst, writer, 0.1f, GameDifficulty.Hard);
+            table.Scene.Kingdoms.variants = variants;
+            Assert.True(table.Run(), "the game did not finish");
+        }
+        var simulated = new MemoryStream();
+        using (var writer = GameRecordWriter.InMemory(simulated))
+            HeadlessSimulation.Run(new SimulationOptions
+            {
+                Games = 1, Mode = G.Kingdoms, Seed = QueensDoubledFirst, Variants = variants,
+                Seats = [GameDifficulty.Ease, GameDifficulty.Hard, GameDifficulty.Hard, GameDifficulty.Hard],
+            }, writer);
+
+        var fromTable = GameRecordWriter.Lines(tableLines);
+        var fromModel = GameRecordWriter.Lines(simulated);
+        Assert.Contains("\"doubled\":[{\"seat\":1,\"card\":\"C12\"}]", fromTable[1]);
+        // The game line names the seats as each run sees them; every deal and the end agree.
+        Assert.Equal(fromModel[1..], fromTable[1..]);
+        Assert.Contains("\"partnership\":true,\"doubling\":true", fromTable[0]);
+        var ranking = table.Scene.Kingdoms.Game.State.Ranking;
+        Assert.True(ranking.Partnership);
+        Assert.Contains($"\"teams\":[{ranking.TeamTotal(0)},{ranking.TeamTotal(1)}]", fromTable[^1]);
+    }
+}
