@@ -17,11 +17,24 @@ internal sealed class DoubleMarks(KingdomManager kingdoms) : GameObserver
 
     World World => kingdoms.World;
 
+    /// <summary>A kept game laid out again: its doubled cards not yet played lie by their seats once more, unspoken.</summary>
+    public void ShowKept()
+    {
+        var state = kingdoms.Game.State;
+        for (int seat = 0; seat < 4; seat++)
+            foreach (var card in state.Doubled(seat).Except(state.Pile)) Mark(seat, card);
+    }
+
     public override void Doubled(int seat, Trix.Card card)
+    {
+        kingdoms.playersHandler.players[seat]?.dialog?.ShowLine(VariantTexts.Current.Doubled, DoublingRound.DoublePause);
+        Mark(seat, card);
+    }
+
+    void Mark(int seat, Trix.Card card)
     {
         var holder = kingdoms.playersHandler.players[seat];
         if (holder is null) return;
-        holder.dialog?.ShowLine(VariantTexts.Current.Doubled, DoublingRound.DoublePause);
         var face = holder.playerCardManagers.Find(m => m.card.Value == card)?.card.img;
         var mark = new GameObject(World, "doubled " + card.Name);
         // Between the seat and the middle of the table, clear of the hand.

@@ -43,6 +43,7 @@ public sealed class KingdomManager : KingdomManagerBase
 
     DoublingRound? _doubling;
     DoubleTally? _doubleTally;
+    DoubleMarks? _doubleMarks;
 
     /// <summary>A kept game this table goes on with instead of starting one; set before the game starts.</summary>
     public SavedGame? resume;
@@ -65,6 +66,9 @@ public sealed class KingdomManager : KingdomManagerBase
             // The hint's own memory: it only listens, so the game's stream and the seats' choices stay as they were.
             _hintMemory = new Trix.Players.DealMemory(_game.State);
             _game.Subscribe(_hintMemory);
+            // Counts the replayed deals of a kept game too.
+            _doubleTally = new DoubleTally(_game.State);
+            _game.Subscribe(_doubleTally);
             // A kept game is replayed before the table listens: the table lays the replayed point out at once.
             if (resume is null) Listen();
             return _game;
@@ -99,9 +103,8 @@ public sealed class KingdomManager : KingdomManagerBase
         }
         _events = new TableEvents(this);
         _game!.Subscribe(_events);
-        _game.Subscribe(new DoubleMarks(this));
-        _doubleTally = new DoubleTally(_game.State);
-        _game.Subscribe(_doubleTally);
+        _doubleMarks = new DoubleMarks(this);
+        _game.Subscribe(_doubleMarks);
     }
 
     /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
@@ -181,6 +184,7 @@ public sealed class KingdomManager : KingdomManagerBase
         }
         Listen();
         SavedTable.Present(this, World.FindObjectOfType<TableManager>()!, saved);
+        _doubleMarks?.ShowKept();
         resumed = true;
     }
 
