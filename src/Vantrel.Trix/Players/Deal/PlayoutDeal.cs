@@ -129,13 +129,7 @@ public struct PlayoutDeal
         LedSuit = -1;
         WinnerCard = CardMask.NoCard;
         TrickCards = 0;
-        Over = Contract switch
-        {
-            Contract.KingOfHearts => (Memory.Played & CardMask.KingOfHearts) != 0,
-            Contract.Queens => (Memory.Played & CardMask.Queens) == CardMask.Queens,
-            Contract.Diamonds => (Memory.Played & CardMask.Suit(CardMask.Diamond)) == CardMask.Suit(CardMask.Diamond),
-            _ => TricksDone == 13,
-        };
+        Over = ContractUnit.Of(Contract).IsDealOver(new CardSet(Memory.Played));
     }
 
     /// <summary>The seat to play passes in Trix (it has nothing to lay): everyone learns what it lacks.</summary>
