@@ -11,7 +11,8 @@ public static class PartnerMarks
 
     public static void Show(PlayersHandler seats)
     {
-        var ring = TablePictures.For(seats.World).Ring;
+        // The turn indicator's ring, in the team's colour.
+        var ring = seats.turnIndecator?.GetComponent<SpriteRenderer>()?.sprite;
         for (int s = 0; s < seats.players.Length; s++)
         {
             var seat = seats.players[s];
@@ -29,9 +30,9 @@ public static class PartnerMarks
         if (human?.text is not { } name || partner?.player is null || human.transform.Find("partnerName") is not null) return;
         var label = new GameObject("partnerName", human.transform).AddComponent<TextMesh>();
         // Beside the human's own name, towards the middle of the screen.
-        label.transform.localPosition = name.transform.localPosition + new Vector3(-1.5f, 0f, 0f);
+        label.transform.localPosition = name.transform.localPosition + new Vector3(-1.12f, 0f, 0f);
         label.text = partner.player.CharName + " :" + VariantTexts.Current.Partner;
-        label.size = 0.24f;
+        label.size = 0.22f;
         label.color = NameInk;
         label.sortingOrder = 22;
         label.alignment = TextAlign.Center;
