@@ -97,6 +97,7 @@ public sealed class ScoreDialog : Component
             rank = teams.Place(0);
             isWinner = rank == 1;
             if (levelLine is not null) levelLine.text = TeamBoard.Line(teams, VariantTexts.Current) + "     " + levelLine.text;
+            for (int i = 0; i < names.Count; i++) names[i].color = PartnerMarks.TeamColour(i);
         }
         Panel.SlideIn(EndGameEffects);
         isShown = true;

@@ -7,6 +7,9 @@ namespace Vantrel.Game.Table;
 public static class PartnerMarks
 {
     static readonly Color[] TeamColours = [Color.Hex("#5EC8FF"), Color.Hex("#FF8A5C")];
+
+    /// <summary>The colour of a seat's team: blue for the human's, orange for the other.</summary>
+    public static Color TeamColour(int seat) => TeamColours[Trix.GameVariants.TeamOf(seat)];
     static readonly Color NameInk = Color.Hex("#CFEFFF");
 
     public static void Show(PlayersHandler seats)
@@ -22,7 +25,7 @@ public static class PartnerMarks
             frame.transform.localScale = new Vector3(0.9f);
             var look = frame.AddComponent<SpriteRenderer>();
             look.sprite = ring;
-            look.color = TeamColours[Trix.GameVariants.TeamOf(s)];
+            look.color = TeamColour(s);
             look.sortingOrder = 3;
         }
         var human = seats.players[0];

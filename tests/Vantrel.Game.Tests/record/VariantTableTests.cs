@@ -7,8 +7,8 @@ namespace Vantrel.Game.Tests.Record;
 /// <summary>A partnership game with doubling on the real table scene: the same game simulate plays, doubles included.</summary>
 public class VariantTableTests
 {
-    // With Hard computers, seed 14 opens with Queens and seat 1 doubles the Queen of clubs.
-    const int QueensDoubledFirst = 14;
+    // With Hard computers, seed 12 opens with Queens: seat 1 doubles the Queen of spades, seat 2 the Queen of clubs.
+    const int QueensDoubledFirst = 12;
 
     [Fact]
     public void The_table_plays_and_records_the_variant_game_simulate_plays()
@@ -32,7 +32,7 @@ public class VariantTableTests
 
         var fromTable = GameRecordWriter.Lines(tableLines);
         var fromModel = GameRecordWriter.Lines(simulated);
-        Assert.Contains("\"doubled\":[{\"seat\":1,\"card\":\"C12\"}]", fromTable[1]);
+        Assert.Contains("\"doubled\":[{\"seat\":1,\"card\":\"S12\"},{\"seat\":2,\"card\":\"C12\"}]", fromTable[1]);
         // The game line names the seats as each run sees them; every deal and the end agree.
         Assert.Equal(fromModel[1..], fromTable[1..]);
         Assert.Contains("\"partnership\":true,\"doubling\":true", fromTable[0]);

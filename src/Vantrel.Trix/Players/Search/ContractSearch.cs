@@ -8,7 +8,8 @@ namespace Vantrel.Trix.Players;
 /// </summary>
 public static class ContractSearch
 {
-    public static Contract Choose(ulong hand, int owner, IReadOnlyList<Contract> remaining, int worlds, ref SearchRandom random)
+    /// <param name="partnership">Judge each contract by the owner's team: its points and its partner's against the team's mean.</param>
+    public static Contract Choose(ulong hand, int owner, IReadOnlyList<Contract> remaining, int worlds, ref SearchRandom random, bool partnership = false)
     {
         if (remaining.Count == 0) return Contract.None;
         if (remaining.Count == 1) return remaining[0];
@@ -22,15 +23,16 @@ public static class ContractSearch
             for (int i = 0; i < remaining.Count; i++)
             {
                 var deal = PlayoutDeal.Start(remaining[i], world.Hands, owner);
+                deal.Partnership = partnership;
                 Playout.Finish(ref deal);
-                totals[i] += deal.Points[owner];
+                totals[i] += deal.ValueFor(owner);
             }
         }
         int best = 0;
         double bestGain = double.MinValue;
         for (int i = 0; i < remaining.Count; i++)
         {
-            double gain = (double)totals[i] / worlds - OwnerMean(remaining[i]);
+            double gain = (double)totals[i] / worlds - (partnership ? TeamMean(remaining[i]) : OwnerMean(remaining[i]));
             if (gain > bestGain)
             {
                 best = i;
@@ -44,6 +46,24 @@ public static class ContractSearch
     /// The owner's mean points in a contract over random deals, every seat playing Hard (20,000 deals a
     /// contract; the bench "levels-baseline" measures them again).
     /// </summary>
+    /// <summary>
+    /// The owner's team's mean points: the owner's mean and a third of what the other three share (each deal
+    /// hands out a fixed sum), taking the partner as an average other seat.
+    /// </summary>
+    public static double TeamMean(Contract contract) => OwnerMean(contract) + (DealSum(contract) - OwnerMean(contract)) / 3;
+
+    /// <summary>What one deal of the contract hands out over the four seats.</summary>
+    static int DealSum(Contract contract) => contract switch
+    {
+        Contract.Ltoosh => -13 * ScoreRules.LtooshTrick,
+        Contract.KingOfHearts => -ScoreRules.KingOfHearts,
+        Contract.Queens => -4 * ScoreRules.Queen,
+        Contract.Diamonds => -13 * ScoreRules.Diamond,
+        Contract.Trix => 500,
+        Contract.Complex => -13 * (ScoreRules.LtooshTrick + ScoreRules.Diamond) - 4 * ScoreRules.Queen - ScoreRules.KingOfHearts,
+        _ => 0,
+    };
+
     public static double OwnerMean(Contract contract) => contract switch
     {
         Contract.Ltoosh => -50.47,
