@@ -41,7 +41,7 @@ internal sealed class DoubleMarks(KingdomManager kingdoms) : GameObserver
         var seatAt = holder.transform.position;
         int already = _bySeat.Count(kv => kingdoms.Game.State.DoubledBy(kv.Key) == seat);
         // The human's mark rises clear of its hand.
-        mark.transform.position = Vector3.Lerp(seatAt, Vector3.Zero, holder.isMainPlayer ? 0.55f : 0.42f) + new Vector3(0.75f * already, 0f, -3f);
+        mark.transform.position = Vector3.Lerp(seatAt, Vector3.Zero, holder.isMainPlayer ? 0.66f : 0.42f) + new Vector3(0.75f * already, 0f, -3f);
         if (face is not null)
         {
             var picture = mark.AddComponent<SpriteRenderer>();

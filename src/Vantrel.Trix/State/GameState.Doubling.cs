@@ -16,6 +16,9 @@ public sealed partial class GameState
         return -1;
     }
 
+    /// <summary>What the doubles of this deal move to or from the seat so far (kept until the next deal is dealt).</summary>
+    public int DoubleScore(int seat) => DoubleRules.Score(seat, _doubled, _taken);
+
     /// <summary>The cards the seat may still double under the contract in force: held, doublable, not yet doubled.</summary>
     public CardSet Doublable(int seat) =>
         new(_hands[seat] & ContractUnit.Of(Contract).Doublable.Bits & ~_doubled[seat]);

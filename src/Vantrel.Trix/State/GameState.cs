@@ -121,7 +121,7 @@ public sealed partial class GameState
 
     /// <summary>The seat's points in the deal in progress, from what it has taken or its Trix place.</summary>
     public int ScoreNow(int seat) =>
-        ScoreRules.Score(Contract, Taken(seat), PlaceOf(seat)) + DoubleRules.Score(seat, _doubled, _taken);
+        ScoreRules.Score(Contract, Taken(seat), PlaceOf(seat)) + DoubleScore(seat);
 
     /// <summary>Deals a game of this mode holds.</summary>
     public int DealsInGame => ContractCycle.DealsIn(Mode);

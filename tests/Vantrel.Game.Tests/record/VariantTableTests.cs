@@ -20,7 +20,18 @@ public class VariantTableTests
         {
             table = new HeadlessGame(G.Kingdoms, QueensDoubledFirst, writer, 0.1f, GameDifficulty.Hard);
             table.Scene.Kingdoms.variants = variants;
+            // The figure each seat shows for the first deal, doubles included, against the model's ledger.
+            int[]? shown = null, scored = null;
+            table.Scene.Kingdoms.DealFinished += () =>
+            {
+                if (shown is not null) return;
+                var state = table.Scene.Kingdoms.Game.State;
+                var contract = (Vantrel.Game.Table.KingdomManager.KingdomType)(int)state.LedgerContract(0);
+                shown = [.. Enumerable.Range(0, 4).Select(s => table.Scene.Seat(s).CalcScore(contract).score)];
+                scored = [.. Enumerable.Range(0, 4).Select(s => state.LedgerScore(0, s))];
+            };
             Assert.True(table.Run(), "the game did not finish");
+            Assert.Equal(scored, shown);
         }
         var simulated = new MemoryStream();
         using (var writer = GameRecordWriter.InMemory(simulated))
@@ -39,5 +50,6 @@ public class VariantTableTests
         var ranking = table.Scene.Kingdoms.Game.State.Ranking;
         Assert.True(ranking.Partnership);
         Assert.Contains($"\"teams\":[{ranking.TeamTotal(0)},{ranking.TeamTotal(1)}]", fromTable[^1]);
+        Assert.Equal(ranking.Totals(), ScoreHelper.get().Total().Select(t => t.score));
     }
 }
