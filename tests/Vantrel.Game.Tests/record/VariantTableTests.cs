@@ -52,4 +52,19 @@ public class VariantTableTests
         Assert.Contains($"\"teams\":[{ranking.TeamTotal(0)},{ranking.TeamTotal(1)}]", fromTable[^1]);
         Assert.Equal(ranking.Totals(), ScoreHelper.get().Total().Select(t => t.score));
     }
+
+    [Fact]
+    public void A_doublers_figure_moves_when_another_seat_takes_its_card()
+    {
+        var table = new HeadlessGame(G.Kingdoms, QueensDoubledFirst, null, 0.1f, GameDifficulty.Hard);
+        table.Scene.Kingdoms.variants = new GameVariants(true, true);
+        // Seat 2's doubled Queen of clubs falls to seat 3: -50 there, +25 to seat 2 on the same frame.
+        bool taken = table.World.RunUntil(() =>
+        {
+            GameAIManager.Of(table.World)?.AwaitThought();
+            return table.Scene.Seat(3).ScoreText == "-50";
+        }, 2000, HeadlessGame.Frame);
+        Assert.True(taken);
+        Assert.Equal("25", table.Scene.Seat(2).ScoreText);
+    }
 }
