@@ -1,6 +1,6 @@
 namespace Vantrel.Trix.Players;
 
-/// <summary>What taking a card or a trick costs under one trick contract: Complex adds all four; a doubled card costs twice.</summary>
+/// <summary>What taking a card or a trick costs under one trick contract, as its unit says; a doubled card costs twice.</summary>
 public readonly struct Penalties
 {
     public readonly int TrickCost;
@@ -15,11 +15,11 @@ public readonly struct Penalties
     public Penalties(Contract contract, ulong doubled = 0)
     {
         Doubled = doubled;
-        bool complex = contract == Contract.Complex;
-        TrickCost = complex || contract == Contract.Ltoosh ? ScoreRules.LtooshTrick : 0;
-        King = complex || contract == Contract.KingOfHearts;
-        Queens = complex || contract == Contract.Queens;
-        Diamonds = complex || contract == Contract.Diamonds;
+        var unit = ContractUnit.Of(contract);
+        TrickCost = unit.TrickCost;
+        King = unit.CostsKing;
+        Queens = unit.CostsQueens;
+        Diamonds = unit.CostsDiamonds;
         Cards = (King ? CardMask.KingOfHearts : 0) | (Queens ? CardMask.Queens : 0) | (Diamonds ? CardMask.Suit(CardMask.Diamond) : 0);
     }
 

@@ -7,6 +7,11 @@ sealed class ComplexUnit : ContractUnit
 
     public override Contract Contract => Contract.Complex;
 
+    public override int TrickCost => ScoreRules.LtooshTrick;
+    public override bool CostsKing => true;
+    public override bool CostsQueens => true;
+    public override bool CostsDiamonds => true;
+
     public override int Score(CardSet taken, int trixPlace) =>
         ScoreRules.Ltoosh(taken) + ScoreRules.Diamonds(taken) + ScoreRules.Queens(taken) + ScoreRules.KingOfHeartsScore(taken);
 

@@ -15,6 +15,14 @@ public abstract class ContractUnit
     /// <param name="trixPlace">Trix: 0 for the first seat out of cards; -1 for no place.</param>
     public abstract int Score(CardSet taken, int trixPlace);
 
+    /// <summary>What each trick taken costs (Ltoosh and Complex).</summary>
+    public virtual int TrickCost => 0;
+
+    /// <summary>Whether taking the King of Hearts, a Queen, a Diamond costs points.</summary>
+    public virtual bool CostsKing => false;
+    public virtual bool CostsQueens => false;
+    public virtual bool CostsDiamonds => false;
+
     /// <summary>The cards a holder may double before the first card; none for most contracts.</summary>
     public virtual CardSet Doublable => default;
 

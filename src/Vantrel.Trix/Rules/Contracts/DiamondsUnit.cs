@@ -5,6 +5,8 @@ sealed class DiamondsUnit : ContractUnit
 {
     public override Contract Contract => Contract.Diamonds;
 
+    public override bool CostsDiamonds => true;
+
     public override bool IsDealOver(CardSet pile) => pile.CountOf(Suit.Diamond) == 13;
 
     public override int Score(CardSet taken, int trixPlace) => ScoreRules.Diamonds(taken);

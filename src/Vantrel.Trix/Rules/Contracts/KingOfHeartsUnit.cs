@@ -7,6 +7,8 @@ sealed class KingOfHeartsUnit : ContractUnit
 
     public override Contract Contract => Contract.KingOfHearts;
 
+    public override bool CostsKing => true;
+
     public override bool IsDealOver(CardSet pile) => pile.Contains(Card.KingOfHearts);
 
     public override int Score(CardSet taken, int trixPlace) => ScoreRules.KingOfHeartsScore(taken);

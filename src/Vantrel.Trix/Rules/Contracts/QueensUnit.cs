@@ -7,6 +7,8 @@ sealed class QueensUnit : ContractUnit
 
     public override Contract Contract => Contract.Queens;
 
+    public override bool CostsQueens => true;
+
     public override bool IsDealOver(CardSet pile) => pile.CountValue(Card.Queen) == 4;
 
     public override int Score(CardSet taken, int trixPlace) => ScoreRules.Queens(taken);
