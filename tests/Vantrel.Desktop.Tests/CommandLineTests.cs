@@ -6,7 +6,7 @@ namespace Vantrel.Desktop.Tests;
 /// <summary>What a valid command line turns into, without opening a window.</summary>
 public sealed class CommandLineTests
 {
-    static LaunchRequest Parse(params string[] args)
+    internal static LaunchRequest Parse(params string[] args)
     {
         LaunchRequest? seen = null;
         var error = new StringWriter();

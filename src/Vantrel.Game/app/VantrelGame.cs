@@ -108,6 +108,7 @@ public static class VantrelGame
         assets.speedFactor = options.Speed;
         assets.speedFromCommandLine = options.SpeedGiven;
         assets.ReadChoices(world.Prefs);
+        assets.ReadVariants(world.Prefs, options.Variants);
         if (options.StartScene == TableScene) StraightToTable(assets, options);
         return go;
     }

@@ -31,10 +31,11 @@ public static class DialogsBuilder
         ui.selectComTypeDialog = ContractDialog(uiObject.transform, "SelectComplexDialog", GameType.Complex, ComplexRightToLeft, art.ComplexPanel, art, texts);
 
         kingdoms.currentKingdomView = Banner(root, art);
+        DoubleQuestion.Build(uiObject.transform, art);
         return ui;
     }
 
-    static GameObject Dialog(Transform parent, string name, Sprite panel, Vector2 size, string title)
+    internal static GameObject Dialog(Transform parent, string name, Sprite panel, Vector2 size, string title)
     {
         var dialog = new GameObject(name, parent);
         dialog.transform.position = new Vector3(0f, DialogsLayout.Parked, DialogsLayout.Depth);
@@ -63,6 +64,7 @@ public static class DialogsBuilder
             AddLabel(button, Label(button.transform, "hint", texts.ModeHint(type), new Vector3(0f, -0.86f, -0.01f), 0.22f, HintInk, DialogsLayout.PanelOrder + 12));
             button.AddComponent<GameTypeButton>().type = type;
         }
+        VariantSwitch.AddTo(dialog.transform, art);
         return dialog;
     }
 
@@ -113,7 +115,7 @@ public static class DialogsBuilder
         }
     }
 
-    static GameObject Button(Transform parent, string name, Vector3 local, Vector2 size, Sprite[] faces)
+    internal static GameObject Button(Transform parent, string name, Vector3 local, Vector2 size, Sprite[] faces)
     {
         var button = new GameObject(name, parent);
         button.transform.localPosition = local;
@@ -129,7 +131,7 @@ public static class DialogsBuilder
         return button;
     }
 
-    static void Picture(GameObject button, Sprite sprite, Vector3 local, float size)
+    internal static void Picture(GameObject button, Sprite sprite, Vector3 local, float size)
     {
         var picture = new GameObject("picture", button.transform);
         picture.transform.localPosition = local;
@@ -140,9 +142,9 @@ public static class DialogsBuilder
         button.GetComponent<DialogsButton>()!.pictures.Add(renderer);
     }
 
-    static void AddLabel(GameObject button, TextMesh label) => button.GetComponent<DialogsButton>()!.labels.Add(label);
+    internal static void AddLabel(GameObject button, TextMesh label) => button.GetComponent<DialogsButton>()!.labels.Add(label);
 
-    static TextMesh Label(Transform parent, string name, string text, Vector3 local, float size, Color ink, int order)
+    internal static TextMesh Label(Transform parent, string name, string text, Vector3 local, float size, Color ink, int order)
     {
         var label = new GameObject(name, parent).AddComponent<TextMesh>();
         label.transform.localPosition = local;

@@ -62,6 +62,18 @@ public sealed class KingdomScreens : IKingdomScreens
         return true;
     }
 
+    public void AskDouble(Trix.Card card, Action<bool> answer)
+    {
+        if (_kingdoms.World.FindObjectOfType<DoubleQuestion>() is not { } question)
+        {
+            answer(false);
+            return;
+        }
+        var human = _kingdoms.playersHandler.players[0];
+        var face = human?.playerCardManagers.Find(m => m.card.Value == card)?.card.img;
+        question.Ask(face, answer);
+    }
+
     /// <summary>With every seat played by the computer, the board between deals closes itself after a look.</summary>
     void CloseBoardLater(ScoreDialog board, Action next)
     {

@@ -51,6 +51,12 @@ public sealed class RecordObserver : GameObserver
                 foreach (var level in _levels) w.WriteStringValue(level);
                 w.WriteEndArray();
             }
+            // A plain game's line stays as it always was; a reader takes the fields' absence as false.
+            if (!_state.Variants.IsPlain)
+            {
+                w.WriteBoolean("partnership", _state.Variants.Partnership);
+                w.WriteBoolean("doubling", _state.Variants.Doubling);
+            }
         });
     }
 
@@ -75,6 +81,8 @@ public sealed class RecordObserver : GameObserver
             Contract = contract,
             Hands = [.. _hands],
         };
+
+    public override void Doubled(int seat, Trix.Card card) => _deal?.Doubled.Add(new DealRecord.Double(seat, card.Name));
 
     public override void CardPlayed(int seat, Trix.Card card)
     {
@@ -105,7 +113,8 @@ public sealed class RecordObserver : GameObserver
             record.Scores.Add(_state.LedgerScore(row, s));
             record.Totals.Add(_state.Total(s));
         }
-        _writer.WriteLine(w => WriteDeal(w, record));
+        bool doubling = _state.Variants.Doubling;
+        _writer.WriteLine(w => WriteDeal(w, record, doubling));
     }
 
     public override void GameOver(Ranking ranking) =>
@@ -115,9 +124,13 @@ public sealed class RecordObserver : GameObserver
             Numbers(w, "totals", ranking.Totals());
             w.WriteNumber("winner", ranking.Winner);
             w.WriteNumber("humanRank", ranking.Place(0));
+            if (!ranking.Partnership) return;
+            Numbers(w, "teams", ranking.TeamTotals());
+            // Equal team totals share first place: no winning team.
+            if (ranking.WinnerTeam >= 0) w.WriteNumber("winnerTeam", ranking.WinnerTeam); else w.WriteNull("winnerTeam");
         });
 
-    static void WriteDeal(Utf8JsonWriter w, DealRecord deal)
+    static void WriteDeal(Utf8JsonWriter w, DealRecord deal, bool doubling)
     {
         w.WriteString("type", "deal");
         w.WriteNumber("number", deal.Number);
@@ -127,6 +140,18 @@ public sealed class RecordObserver : GameObserver
         w.WriteStartArray("hands");
         foreach (var hand in deal.Hands) Strings(w, hand);
         w.WriteEndArray();
+        if (doubling)
+        {
+            w.WriteStartArray("doubled");
+            foreach (var d in deal.Doubled)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("seat", d.Seat);
+                w.WriteString("card", d.Card);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+        }
         w.WriteStartArray("plays");
         foreach (var play in deal.Plays)
         {

@@ -30,6 +30,8 @@ public static class GameReplay
         SavedCommandKind.Play => game.Play(c.Seat, Card.FromCode(c.Value)),
         SavedCommandKind.Pass => game.Pass(c.Seat),
         SavedCommandKind.NextDeal => game.NextDeal(),
+        SavedCommandKind.Double => game.Double(c.Seat, Card.FromCode(c.Value)),
+        SavedCommandKind.NoDouble => game.NoDouble(c.Seat),
         _ => CommandResult.Refused("unknown command"),
     };
 }

@@ -36,6 +36,8 @@ public sealed class SaveRecorder : GameObserver
         _modeDraws = Draws;
         _modeDealt = false;
         Saved.Mode = (int)mode;
+        Saved.Partnership = _game.Variants.Partnership;
+        Saved.Doubling = _game.Variants.Doubling;
     }
 
     public override void Dealt(int deal, int dealer, ReadOnlySpan<Card> deck)
@@ -54,6 +56,11 @@ public sealed class SaveRecorder : GameObserver
     }
 
     public override void ContractChosen(int owner, Contract contract) => Add(SavedCommandKind.ChooseContract, owner, (int)contract, Draws);
+
+    // The doubles wait for the deal's first card to be written, as the contract does.
+    public override void Doubled(int seat, Card card) => Add(SavedCommandKind.Double, seat, card.Code, Draws);
+
+    public override void DeclinedDouble(int seat) => Add(SavedCommandKind.NoDouble, seat, 0, Draws);
 
     public override void CardPlayed(int seat, Card card)
     {

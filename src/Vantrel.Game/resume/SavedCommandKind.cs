@@ -8,4 +8,6 @@ public enum SavedCommandKind
     Play,
     Pass,
     NextDeal,
+    Double,
+    NoDouble,
 }

@@ -15,5 +15,13 @@ public sealed class SavedGame
     public int Level { get; set; }
     public int Place { get; set; }
     public List<string> Characters { get; set; } = new();
+
+    /// <summary>The game's variants; absent from a game kept before they existed, which plays without them.</summary>
+    public bool Partnership { get; set; }
+
+    public bool Doubling { get; set; }
+
+    public Trix.GameVariants Variants() => new(Partnership, Doubling);
+
     public List<SavedCommand> Commands { get; set; } = new();
 }

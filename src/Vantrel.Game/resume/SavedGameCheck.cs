@@ -19,7 +19,7 @@ public static class SavedGameCheck
     /// <summary>A fresh model with the save's seed and levels, fed its commands.</summary>
     public static TrixGame Replayed(SavedGame saved, out string? problem)
     {
-        var game = new TrixGame(saved.Seed);
+        var game = new TrixGame(saved.Seed, saved.Variants());
         var level = (GameDifficulty)saved.Level;
         if (!Enum.IsDefined(level))
         {

@@ -41,6 +41,8 @@ public sealed class LastPlayDialog : Component
             if (i >= names.Length) continue;
             var seat = card is not null && by is not null && i < by.Count ? by[i] : null;
             names[i].text = seat?.player?.CharName ?? "";
+            // A doubled card says so under it: "name doubled!" from the right.
+            if (card is not null && KingdomManager.Of(this)?.MadeGame?.State.DoubledBy(card.Value) >= 0) names[i].text = VariantTexts.Current.Doubled + " " + names[i].text;
             names[i].color = seat is not null && seat == took ? DialogArt.Gold : Color.white;
         }
         // Shaped text runs left to right on screen: the name, then the verb, reads "took it: name" from the right.

@@ -91,6 +91,14 @@ public sealed class ScoreDialog : Component
         rank = ScoreBoardRanking.Rank(totalsNow, me);
         Log.i("Player=>" + rank);
         isWinner = me is not null && ReferenceEquals(me, leader.player);
+        // In partnership the teams are ranked: first (a shared first included) or second, and the cheer is the team's.
+        if (TeamBoard.Of(KingdomManager.Of(this)) is { } teams)
+        {
+            rank = teams.Place(0);
+            isWinner = rank == 1;
+            if (levelLine is not null) levelLine.text = TeamBoard.Line(teams, VariantTexts.Current) + "     " + levelLine.text;
+            for (int i = 0; i < names.Count; i++) names[i].color = PartnerMarks.TeamColour(i);
+        }
         Panel.SlideIn(EndGameEffects);
         isShown = true;
         DialogState.SetShown(true);
@@ -216,11 +224,13 @@ public sealed class ScoreDialog : Component
     {
         if (!IsEndGame) return;
         Log.Event("level_end", "Rank", rank.ToString(CultureInfo.InvariantCulture));
+        var teams = TeamBoard.Of(KingdomManager.Of(this));
+        if (teams is { } named && title is not null) title.text = TeamBoard.Result(named, VariantTexts.Current);
         if (isWinner)
         {
             Log.Event("Won");
             SoundManager.Instance?.PlaySound(SoundManager.Sound.Cheers);
-            if (title is not null) title.text = texts.Winner;
+            if (title is not null && teams is null) title.text = texts.Winner;
             winnerImage.SetActive(true);
             winnerImage.GetComponent<Animator>()?.SetBool(StartParameter, true);
             return;

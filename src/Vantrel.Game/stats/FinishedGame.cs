@@ -3,14 +3,19 @@ using Vantrel.Trix;
 namespace Vantrel.Game.Stats;
 
 /// <summary>What the statistics keep of one finished game, read from the model's ledger for the human's seat.</summary>
-public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total, int Place, IReadOnlyList<(Contract Contract, int Points)> Deals, IReadOnlyList<int> TrixPlaces)
+public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total, int Place, IReadOnlyList<(Contract Contract, int Points)> Deals, IReadOnlyList<int> TrixPlaces,
+    GameVariants Variants = default, DoubleCount Doubles = default)
 {
     public const int HumanSeat = 0;
 
-    /// <summary>A shared first place counts as a win.</summary>
+    /// <summary>A shared first place counts as a win; in partnership the place is the team's.</summary>
     public bool Won => Place == 1;
 
-    public static FinishedGame From(GameState state, GameDifficulty level)
+    /// <summary>The variants as the statistics name them: "" for the plain game.</summary>
+    public static string VariantName(GameVariants variants) => (variants.Partnership ? "Partnership" : "") + (variants.Doubling ? "Doubling" : "");
+
+    /// <param name="doubles">The human's doubles over the game, counted as its deals were scored.</param>
+    public static FinishedGame From(GameState state, GameDifficulty level, DoubleCount doubles = default)
     {
         var deals = new List<(Contract, int)>();
         var trixPlaces = new List<int>();
@@ -26,6 +31,6 @@ public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total
                 if (state.LedgerScore(row, s) > mine) place++;
             trixPlaces.Add(place);
         }
-        return new FinishedGame(state.Mode, level, state.Total(HumanSeat), state.Ranking.Place(HumanSeat), deals, trixPlaces);
+        return new FinishedGame(state.Mode, level, state.Total(HumanSeat), state.Ranking.Place(HumanSeat), deals, trixPlaces, state.Variants, doubles);
     }
 }

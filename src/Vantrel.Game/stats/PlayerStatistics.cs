@@ -23,6 +23,11 @@ public sealed class PlayerStatistics
     /// <summary>How many Trix deals ended in first, second, third and fourth place.</summary>
     public int[] TrixPlaces { get; set; } = new int[4];
 
+    /// <summary>Cards the human doubled, and how many of them another seat or the human took; 0 in an older file.</summary>
+    public int DoublesMade { get; set; }
+    public int DoublesTakenByOthers { get; set; }
+    public int DoublesTakenBySelf { get; set; }
+
     [JsonIgnore] public double AverageRank => Played == 0 ? 0 : (double)PlaceSum / Played;
     [JsonIgnore] public double AverageTotal => Played == 0 ? 0 : (double)TotalSum / Played;
 
@@ -37,7 +42,7 @@ public sealed class PlayerStatistics
         LongestRun = Math.Max(LongestRun, Run);
         if (game.Won) Won++;
 
-        var row = ModeLevel(game.Mode, game.Level);
+        var row = ModeLevel(game.Mode, game.Level, FinishedGame.VariantName(game.Variants));
         row.Played++;
         if (game.Won) row.Won++;
 
@@ -47,16 +52,21 @@ public sealed class PlayerStatistics
             c.Deals++;
             c.Points += points;
         }
+        DoublesMade += game.Doubles.Made;
+        DoublesTakenByOthers += game.Doubles.TakenByOthers;
+        DoublesTakenBySelf += game.Doubles.TakenBySelf;
         if (TrixPlaces is not { Length: 4 }) TrixPlaces = new int[4];
         foreach (int place in game.TrixPlaces)
             if (place is >= 1 and <= 4) TrixPlaces[place - 1]++;
     }
 
-    public ModeLevelRecord ModeLevel(GameMode mode, GameDifficulty level)
+    /// <param name="variant">"" for the plain game (see <see cref="FinishedGame.VariantName"/>).</param>
+    public ModeLevelRecord ModeLevel(GameMode mode, GameDifficulty level, string variant = "")
     {
-        var found = ByModeAndLevel.Find(r => r.Mode == mode.ToString() && r.Level == level.ToString());
+        // A row of an older file has no variant: it counted plain games.
+        var found = ByModeAndLevel.Find(r => r.Mode == mode.ToString() && r.Level == level.ToString() && (r.Variant ?? "") == variant);
         if (found is not null) return found;
-        found = new ModeLevelRecord { Mode = mode.ToString(), Level = level.ToString() };
+        found = new ModeLevelRecord { Mode = mode.ToString(), Level = level.ToString(), Variant = variant };
         ByModeAndLevel.Add(found);
         return found;
     }

@@ -14,6 +14,9 @@ public static class StatisticsLimits
 
     public const int MaxGamePoints = MaxDeals * MaxDealPoints;
 
+    /// <summary>The most doubles one seat makes in a game: the King of Hearts and the four Queens, every deal.</summary>
+    public const int MaxDoubles = MaxDeals * 5;
+
     /// <summary>Rows of the by-mode-and-level and by-contract lists; a longer list is not one this game wrote.</summary>
     public const int MaxRows = 64;
 

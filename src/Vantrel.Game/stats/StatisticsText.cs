@@ -28,8 +28,8 @@ public static class StatisticsText
         };
         // Kingdoms before Complex, the easier level first, whatever order the games came in.
         var byMode = stats.ByModeAndLevel
-            .OrderBy(r => Order<GameMode>(r.Mode)).ThenBy(r => Order<GameDifficulty>(r.Level))
-            .Select(r => $"{text("mode" + r.Mode)}، {text("level" + r.Level)}: {Number(StatisticsLimits.Count(r.Played, stats.Played))} / {text("won")} {Number(StatisticsLimits.Count(r.Won, r.Played))}")
+            .OrderBy(r => Order<GameMode>(r.Mode)).ThenBy(r => Order<GameDifficulty>(r.Level)).ThenBy(r => (r.Variant ?? "").Length)
+            .Select(r => $"{text("mode" + r.Mode)}، {text("level" + r.Level)}{VariantPart(r.Variant, text)}: {Number(StatisticsLimits.Count(r.Played, stats.Played))} / {text("won")} {Number(StatisticsLimits.Count(r.Won, r.Played))}")
             .ToList();
         var byContract = new List<string>();
         foreach (var contract in Contracts)
@@ -38,13 +38,22 @@ public static class StatisticsText
         var places = new List<string>();
         for (int place = 0; place < 4; place++)
             places.Add(Line(text("place" + (place + 1).ToString(CultureInfo.InvariantCulture)), Number(StatisticsLimits.Count(stats.TrixPlaces?.ElementAtOrDefault(place) ?? 0, (long)StatisticsLimits.MaxDeals * stats.Played))));
-        return
+        List<Section> sections =
         [
             new(text("overall"), overall),
             new(text("byModeAndLevel"), byMode),
             new(text("byContract"), byContract),
             new(text("trixPlaces"), places),
         ];
+        // Only a player who has doubled sees the doubles.
+        if (stats.DoublesMade > 0)
+            sections.Add(new(text("doubles"),
+            [
+                Line(text("doublesMade"), Number(StatisticsLimits.Count(stats.DoublesMade, (long)StatisticsLimits.MaxDoubles * stats.Played))),
+                Line(text("doublesWon"), Number(StatisticsLimits.Count(stats.DoublesTakenByOthers, stats.DoublesMade))),
+                Line(text("doublesLost"), Number(StatisticsLimits.Count(stats.DoublesTakenBySelf, stats.DoublesMade))),
+            ]));
+        return sections;
     }
 
     /// <summary>The same as one list of paragraphs; a paragraph that starts with "# " is a heading.</summary>
@@ -58,6 +67,8 @@ public static class StatisticsText
     static int Order<T>(string name) where T : struct, Enum => Enum.TryParse<T>(name, out var value) ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : int.MaxValue;
 
     static string Line(string label, string value) => $"{label}: {value}";
+
+    static string VariantPart(string? variant, Func<string, string> text) => string.IsNullOrEmpty(variant) ? "" : "، " + text("variant" + variant);
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

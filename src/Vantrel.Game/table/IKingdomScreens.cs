@@ -28,4 +28,7 @@ public interface IKingdomScreens
 
     /// <summary>Shows the board after a deal and calls <paramref name="next"/> when it closes; false when there is no board.</summary>
     bool ShowBoard(bool gameOver, Action next);
+
+    /// <summary>Asks the human whether to double the card; without a screen to ask on, the answer is no.</summary>
+    void AskDouble(Trix.Card card, Action<bool> answer) => answer(false);
 }

@@ -38,6 +38,13 @@ public sealed class KingdomManager : KingdomManagerBase
     GameDifficulty _level;
     Trix.Players.DealMemory? _hintMemory;
 
+    /// <summary>The variants of this table's game; null takes the mode dialog's switches. Set before the mode is chosen.</summary>
+    public GameVariants? variants;
+
+    DoublingRound? _doubling;
+    DoubleTally? _doubleTally;
+    DoubleMarks? _doubleMarks;
+
     /// <summary>A kept game this table goes on with instead of starting one; set before the game starts.</summary>
     public SavedGame? resume;
 
@@ -50,7 +57,7 @@ public sealed class KingdomManager : KingdomManagerBase
             if (resume is not null) seed = resume.Seed;
             // A kept game needs a seed to replay from, even when the player asked for none.
             if (savePath is not null) seed ??= Random.Shared.Next();
-            _game = new TrixGame(seed);
+            _game = new TrixGame(seed, resume?.Variants() ?? default);
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
             var level = resume is not null ? (GameDifficulty)resume.Level : GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
@@ -59,11 +66,17 @@ public sealed class KingdomManager : KingdomManagerBase
             // The hint's own memory: it only listens, so the game's stream and the seats' choices stay as they were.
             _hintMemory = new Trix.Players.DealMemory(_game.State);
             _game.Subscribe(_hintMemory);
+            // Counts the replayed deals of a kept game too.
+            _doubleTally = new DoubleTally(_game.State);
+            _game.Subscribe(_doubleTally);
             // A kept game is replayed before the table listens: the table lays the replayed point out at once.
             if (resume is null) Listen();
             return _game;
         }
     }
+
+    /// <summary>The model's game if the table has made it yet; asking does not make one.</summary>
+    public TrixGame? MadeGame => _game;
 
     /// <summary>The computer seats' level in this table's game: a kept game's own, else the menu's.</summary>
     public GameDifficulty level => _game is not null ? _level : resume is not null ? (GameDifficulty)resume.Level : GameAssets.Instance?.difficulty ?? GameDifficulty.Ease;
@@ -92,6 +105,8 @@ public sealed class KingdomManager : KingdomManagerBase
         }
         _events = new TableEvents(this);
         _game!.Subscribe(_events);
+        _doubleMarks = new DoubleMarks(this);
+        _game.Subscribe(_doubleMarks);
     }
 
     /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
@@ -171,6 +186,7 @@ public sealed class KingdomManager : KingdomManagerBase
         }
         Listen();
         SavedTable.Present(this, World.FindObjectOfType<TableManager>()!, saved);
+        _doubleMarks?.ShowKept();
         resumed = true;
     }
 
@@ -184,6 +200,7 @@ public sealed class KingdomManager : KingdomManagerBase
         gameTypeKingdoms.Clear();
         gameTypeKingdoms.AddRange(KingdomsOf(mode));
         lastDealer = dealer;
+        if (Game.Variants.Partnership) PartnerMarks.Show(playersHandler);
         var owner = Game.State.Owner;
         OnKingdomPassed(owner);
         foreach (var seat in playersHandler.players)
@@ -227,6 +244,9 @@ public sealed class KingdomManager : KingdomManagerBase
     {
         if (currentGameType != GameType.None || gameType == GameType.None) return;
         currentGameType = gameType;
+        // The mode dialog's switches (or the command line) give the variants; a kept game brought its own.
+        if (resume is null) Game.ChooseVariants(variants ?? GameAssets.Instance?.variants ?? default);
+        if (Game.Variants.Partnership) PartnerMarks.Show(playersHandler);
         screens.HideSelectGame();
         if (!screens.ShowDealerDraw()) StartGame(null);
         playersHandler.players[0]?.ShowMessage(gameType);
@@ -351,7 +371,8 @@ public sealed class KingdomManager : KingdomManagerBase
         currentKingdom.ShowMessage(k);
         currentKingdom.playedKingdoms.Add(k);
         KingdomSet?.Invoke(k);
-        playersHandler.DeterminePlaying();
+        _doubling ??= new DoublingRound(this);
+        _doubling.Run(playersHandler.DeterminePlaying);
         if (currentKingdom.isMainPlayer) screens.HideSelectKingdom(currentGameType);
     }
 
@@ -398,7 +419,7 @@ public sealed class KingdomManager : KingdomManagerBase
         DealFinished?.Invoke();
         if (isGameEnded())
         {
-            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level));
+            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level, _doubleTally?.Count ?? default));
             GameEnded?.Invoke();
             ShowBoard(gameOver: true);
             return;

@@ -82,12 +82,12 @@ public sealed class ScoreHelper
     /// <summary>200 for the first seat out, then 150, 100, 50; a seat not in the finishing order scores nothing.</summary>
     public Score CalcTrixScore(PlayerHolder seat) => Rule(seat, Trix.Contract.Trix);
 
-    /// <summary>The model's score rule on what the seat has taken (or its Trix place) in the deal now.</summary>
+    /// <summary>The model's score rule on what the seat has taken (or its Trix place) in the deal now, with its doubles.</summary>
     static Score Rule(PlayerHolder seat, Trix.Contract contract)
     {
         var state = KingdomManager.Instance?.Game.State;
         if (state is null) return new Score(seat.player!, 0);
         int index = seat.SeatIndex;
-        return new Score(seat.player!, Trix.ScoreRules.Score(contract, state.Taken(index), state.PlaceOf(index)));
+        return new Score(seat.player!, Trix.ScoreRules.Score(contract, state.Taken(index), state.PlaceOf(index)) + state.DoubleScore(index));
     }
 }

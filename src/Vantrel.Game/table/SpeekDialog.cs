@@ -39,12 +39,26 @@ public sealed class SpeekDialog : Component
         if (count == 0 || DialogUp) return;
         var bubble = transform.GetChild(World.Random.Range(0, count)).gameObject;
         string? text = character is not null ? GetAngerMessage(character) : GetMessage(type)?.message;
+        Say(bubble, text);
+    }
+
+    /// <summary>Shows a line of its own (already shaped) in one of the seat's bubbles, for the given base seconds.</summary>
+    public void ShowLine(string text, float seconds)
+    {
+        int count = transform.childCount;
+        for (int i = 0; i < count; i++) transform.GetChild(i).gameObject.SetActive(false);
+        if (count == 0 || DialogUp) return;
+        Say(transform.GetChild(World.Random.Range(0, count)).gameObject, text, seconds);
+    }
+
+    void Say(GameObject bubble, string? text, float? seconds = null)
+    {
         // A line the seat has no text for shows nothing; the game goes on.
         if (string.IsNullOrEmpty(text)) return;
         var label = bubble.transform.childCount > 0 ? bubble.transform.GetChild(0).gameObject.GetComponent<TextMesh>() : null;
         if (label is not null) label.text = text;
         bubble.SetActive(true);
-        this.PostDelay(showTime * GamePace.Factor, () => bubble.SetActive(false));
+        this.PostDelay((seconds ?? showTime) * GamePace.Factor, () => bubble.SetActive(false));
     }
 
     bool DialogUp => DialogState.IsShown(World);

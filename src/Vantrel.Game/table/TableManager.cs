@@ -207,6 +207,9 @@ public sealed partial class TableManager : Component
         if (animatingCards > 0) return;
         tricksTaken++;
         player.ShowScore(CurrentKingdom);
+        // A doubled card taken by another seat also moves its doubler's figure.
+        if (KingdomManager.Of(this)?.MadeGame?.Variants.Doubling == true)
+            foreach (var seat in playersHandler.players) seat?.ShowScore(CurrentKingdom);
         if (gameEnded)
         {
             EndDeal();

@@ -4,14 +4,5 @@ namespace Vantrel.Trix;
 public static class EasePlayer
 {
     /// <summary>The card this seat plays now; no card in Trix when nothing fits (the seat passes).</summary>
-    public static Card ChooseCard(in SeatView view) => view.Contract switch
-    {
-        Contract.Ltoosh => LtooshEase.Choose(view),
-        Contract.KingOfHearts => KingOfHeartsEase.Choose(view),
-        Contract.Queens => QueensEase.Choose(view),
-        Contract.Diamonds => DiamondsEase.Choose(view),
-        Contract.Trix => TrixEase.Choose(view),
-        Contract.Complex => ComplexEase.Choose(view),
-        _ => default,
-    };
+    public static Card ChooseCard(in SeatView view) => ContractUnit.Of(view.Contract).EaseCard(view);
 }

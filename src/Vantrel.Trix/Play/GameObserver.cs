@@ -18,6 +18,17 @@ public abstract class GameObserver
 
     public virtual void TurnChanged(int seat) { }
 
+    /// <summary>Doubling: the seat is asked whether to double a card it holds.</summary>
+    public virtual void AskedToDouble(int seat) { }
+
+    /// <summary>The seat doubled the card; every seat now knows where it is.</summary>
+    public virtual void Doubled(int seat, Card card) { }
+
+    public virtual void DeclinedDouble(int seat) { }
+
+    /// <summary>Every holder has answered; the owner leads.</summary>
+    public virtual void DoublingOver() { }
+
     public virtual void CardPlayed(int seat, Card card) { }
 
     /// <summary>A trick complete: its four cards from the leader's on, and the seat that takes them.</summary>

@@ -11,4 +11,7 @@ public interface IComputerPlayer
 
     /// <summary>The contract to play, as the owner choosing; None when none is left.</summary>
     Contract ChooseContract(in SeatView view, GameStream stream);
+
+    /// <summary>Asked in the doubling phase: a card to double, or none to double nothing (more).</summary>
+    Card ChooseDouble(in SeatView view, GameStream stream) => default;
 }

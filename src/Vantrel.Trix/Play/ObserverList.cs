@@ -36,6 +36,26 @@ internal sealed class ObserverList : GameObserver
         foreach (var o in _observers) o.TurnChanged(seat);
     }
 
+    public override void AskedToDouble(int seat)
+    {
+        foreach (var o in _observers) o.AskedToDouble(seat);
+    }
+
+    public override void Doubled(int seat, Card card)
+    {
+        foreach (var o in _observers) o.Doubled(seat, card);
+    }
+
+    public override void DeclinedDouble(int seat)
+    {
+        foreach (var o in _observers) o.DeclinedDouble(seat);
+    }
+
+    public override void DoublingOver()
+    {
+        foreach (var o in _observers) o.DoublingOver();
+    }
+
     public override void CardPlayed(int seat, Card card)
     {
         foreach (var o in _observers) o.CardPlayed(seat, card);

@@ -2,7 +2,7 @@ namespace Vantrel.Trix;
 
 /// <summary>
 /// A game as one seat sees it: its own hand, the table, every card played, the public facts (contract, owner,
-/// turn, taken piles, finishing order, ledger, how many cards each seat holds), and no other seat's hand.
+/// turn, taken piles, finishing order, ledger, doubled cards, how many cards each seat holds), and no other seat's hand.
 /// </summary>
 public readonly struct SeatView
 {
@@ -56,4 +56,15 @@ public readonly struct SeatView
     public int Total(int seat) => _state.Total(seat);
 
     public int SeatInTrick(int index) => _state.SeatInTrick(index);
+
+    public GameVariants Variants => _state.Variants;
+
+    /// <summary>The seat asked whether to double; -1 outside the doubling phase.</summary>
+    public int Answering => _state.Answering;
+
+    /// <summary>The cards a seat doubled this deal: public, so every seat knows where they lie until played.</summary>
+    public CardSet Doubled(int seat) => _state.Doubled(seat);
+
+    /// <summary>The cards this seat may double now (none unless it is asked).</summary>
+    public CardSet Doublable => _state.DoublableNow(Seat);
 }

@@ -2,7 +2,7 @@ namespace Vantrel.Trix;
 
 /// <summary>
 /// One game of Trix: the state, its random stream and its subscribers. Every change comes from a command
-/// (choose the mode, choose a contract, play, pass, deal the next deal); each command is checked against the
+/// (choose the mode, choose a contract, double, play, pass, deal the next deal); each command is checked against the
 /// state, and a refused one changes nothing. A card's way: <see cref="NextDeal"/> shuffles the deck and deals
 /// 13 cards to each hand; <see cref="Play"/> moves a card from its hand to the trick; the trick's fourth card
 /// moves all four to the taker's pile, where the deal's score is read when the deal ends.
@@ -12,9 +12,16 @@ public sealed class TrixGame
     readonly ObserverList _observers = new();
     readonly Card[] _deck = CardSet.Full.ToArray();
 
-    public TrixGame(GameStream stream) => Stream = stream;
+    public TrixGame(GameStream stream, GameVariants variants = default)
+    {
+        Stream = stream;
+        State.Variants = variants;
+    }
 
-    public TrixGame(int? seed) : this(seed is int s ? new GameStream(s) : new GameStream()) { }
+    public TrixGame(int? seed, GameVariants variants = default) : this(seed is int s ? new GameStream(s) : new GameStream(), variants) { }
+
+    /// <summary>The optional rules of this game: partnership, doubling.</summary>
+    public GameVariants Variants => State.Variants;
 
     public GameState State { get; } = new();
 
@@ -30,6 +37,14 @@ public sealed class TrixGame
     GameObserver? Observer => _observers.Count == 0 ? null : _observers;
 
     public SeatView View(int seat) => new(State, seat);
+
+    /// <summary>Sets the optional rules, which the table chooses with the mode; refused once the mode is chosen.</summary>
+    public CommandResult ChooseVariants(GameVariants variants)
+    {
+        if (State.Phase != Phase.ChoosingMode) return CommandResult.Refused(Refusals.ModeChosen);
+        State.Variants = variants;
+        return CommandResult.Accepted;
+    }
 
     /// <summary>Starts the game in a mode: a random seat deals, unless the dealer was drawn at the table.</summary>
     public CommandResult ChooseMode(GameMode mode, int? dealer = null)
@@ -49,6 +64,11 @@ public sealed class TrixGame
 
     public CommandResult Pass(int seat) => State.Pass(seat, Observer);
 
+    public CommandResult Double(int seat, Card card) => State.Double(seat, card, Observer);
+
+    /// <summary>The seat asked in the doubling phase doubles nothing (more).</summary>
+    public CommandResult NoDouble(int seat) => State.NoDouble(seat, Observer);
+
     /// <summary>After a scored deal: the same owner deals again, or after its last contract the kingdom passes on and the new owner deals.</summary>
     public CommandResult NextDeal()
     {
@@ -67,8 +87,11 @@ public sealed class TrixGame
     /// <summary>The computer player's choice for the seat whose turn it is: a card, or none (in Trix: pass).</summary>
     public Card ComputerCard() => State.Phase == Phase.Playing ? Players[State.Turn].ChooseCard(View(State.Turn), Stream) : default;
 
+    /// <summary>The computer player's answer for the seat asked to double: a card it holds, or none.</summary>
+    public Card ComputerDouble() => State.Phase == Phase.Doubling ? Players[State.Answering].ChooseDouble(View(State.Answering), Stream) : default;
+
     /// <summary>
-    /// One step of a computer-only game: the mode's first deal, a contract, a card or a pass, or the next deal.
+    /// One step of a computer-only game: the mode's first deal, a contract, a double, a card or a pass, or the next deal.
     /// False once the game is over.
     /// </summary>
     public bool StepComputer(GameMode mode = GameMode.Kingdoms)
@@ -81,6 +104,11 @@ public sealed class TrixGame
                 var card = ComputerCard();
                 if (card.IsCard) Play(State.Turn, card);
                 else Pass(State.Turn);
+                return true;
+            case Phase.Doubling:
+                var doubled = ComputerDouble();
+                // A player that names a card it may not double is taken to double nothing.
+                if (!doubled.IsCard || !State.Double(State.Answering, doubled, Observer).IsAccepted) NoDouble(State.Answering);
                 return true;
             case Phase.DealOver: NextDeal(); return true;
             default: return false;

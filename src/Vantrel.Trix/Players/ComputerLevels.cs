@@ -47,11 +47,12 @@ public static class ComputerLevels
             if (!view.HasPlayed(view.Seat, contract)) remaining.Add(contract);
         ulong hand = view.Hand.Bits;
         int owner = view.Seat;
+        bool partnership = view.Variants.Partnership;
         var start = SearchRandom.For(seed, owner, view.DealNumber, -1);
         return () =>
         {
             var random = start;
-            return ContractSearch.Choose(hand, owner, remaining, budget.ContractWorlds, ref random);
+            return ContractSearch.Choose(hand, owner, remaining, budget.ContractWorlds, ref random, partnership);
         };
     }
 

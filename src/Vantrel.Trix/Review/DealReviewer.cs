@@ -69,7 +69,7 @@ public static class DealReviewer
         if (remaining.Count < 2 || played < 0) return null;
         Span<double> gains = stackalloc double[remaining.Count];
         var random = SearchRandom.For(seed, deal.Owner, deal.Number, -1);
-        ContractEvaluation.Evaluate(deal.Hands[deal.Owner], deal.Owner, remaining, worlds, ref random, gains);
+        ContractEvaluation.Evaluate(deal.Hands[deal.Owner], deal.Owner, remaining, worlds, ref random, gains, game.Partnership);
         int best = Best(gains, played);
         return new ReviewedDecision(deal.Number, -1, deal.Owner, DecisionKind.Contract,
             ReviewChoice.OfContract(deal.Contract), ReviewChoice.OfContract(remaining[best]), gains[played], gains[best]);

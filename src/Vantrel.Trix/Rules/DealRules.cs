@@ -14,11 +14,5 @@ public static class DealRules
     }
 
     /// <summary>Is the deal over, given every card played in it so far (checked after each complete trick, and after each Trix card)?</summary>
-    public static bool IsDealOver(Contract contract, CardSet pile) => contract switch
-    {
-        Contract.KingOfHearts => pile.Contains(Card.KingOfHearts),
-        Contract.Queens => pile.CountValue(Card.Queen) == 4,
-        Contract.Diamonds => pile.CountOf(Suit.Diamond) == 13,
-        _ => pile.Count == 52,
-    };
+    public static bool IsDealOver(Contract contract, CardSet pile) => ContractUnit.Of(contract).IsDealOver(pile);
 }

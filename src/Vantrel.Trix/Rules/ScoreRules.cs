@@ -10,16 +10,7 @@ public static class ScoreRules
 
     /// <param name="taken">The cards the seat took in tricks this deal.</param>
     /// <param name="trixPlace">Trix: 0 for the first seat out of cards, 1, 2, 3 after it; -1 for no place.</param>
-    public static int Score(Contract contract, CardSet taken, int trixPlace) => contract switch
-    {
-        Contract.Ltoosh => Ltoosh(taken),
-        Contract.KingOfHearts => KingOfHeartsScore(taken),
-        Contract.Queens => Queens(taken),
-        Contract.Diamonds => Diamonds(taken),
-        Contract.Complex => Ltoosh(taken) + Diamonds(taken) + Queens(taken) + KingOfHeartsScore(taken),
-        Contract.Trix => Trix(trixPlace),
-        _ => 0,
-    };
+    public static int Score(Contract contract, CardSet taken, int trixPlace) => ContractUnit.Of(contract).Score(taken, trixPlace);
 
     public static int Ltoosh(CardSet taken) => -(taken.Count / 4) * LtooshTrick;
 

@@ -11,8 +11,10 @@ public sealed partial class GameState
         if (HasPlayed(seat, contract)) return CommandResult.Refused(Refusals.AlreadyPlayed);
         Contract = contract;
         _playedContracts[seat] |= (byte)(1 << (int)contract);
-        Phase = Phase.Playing;
+        bool doubling = DoublesFirst;
+        Phase = doubling ? Phase.Doubling : Phase.Playing;
         observer?.ContractChosen(seat, contract);
+        if (doubling) Ask(Owner, observer);
         return CommandResult.Accepted;
     }
 
@@ -121,11 +123,13 @@ public sealed partial class GameState
             _hands[s] = hand;
             _taken[s] = 0;
             _finish[s] = -1;
+            _doubled[s] = 0;
         }
         Pile = default;
         TrickCount = 0;
         TricksTaken = 0;
         FinishCount = 0;
+        Answering = -1;
         Contract = Contract.None;
         Dealer = dealer;
         DealNumber++;

@@ -17,5 +17,5 @@ public sealed partial class GameState
         return sum;
     }
 
-    public Ranking Ranking => new(Total(0), Total(1), Total(2), Total(3));
+    public Ranking Ranking => new(Total(0), Total(1), Total(2), Total(3), Variants.Partnership);
 }

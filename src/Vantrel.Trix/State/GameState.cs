@@ -17,6 +17,13 @@ public sealed partial class GameState
     internal DealsBuffer<sbyte> _ledgerOwner;
     internal DealsBuffer<Contract> _ledgerContract;
     internal LedgerScores _ledgerScores;
+    internal Four<ulong> _doubled;
+
+    /// <summary>The optional rules this game is played with, set before the mode is chosen.</summary>
+    public GameVariants Variants { get; internal set; }
+
+    /// <summary>The seat asked whether to double; -1 outside the doubling phase.</summary>
+    public int Answering { get; internal set; } = -1;
 
     public GameMode Mode { get; internal set; }
     public Phase Phase { get; internal set; }
@@ -62,6 +69,9 @@ public sealed partial class GameState
         _ledgerOwner = other._ledgerOwner;
         _ledgerContract = other._ledgerContract;
         _ledgerScores = other._ledgerScores;
+        _doubled = other._doubled;
+        Variants = other.Variants;
+        Answering = other.Answering;
         Mode = other.Mode;
         Phase = other.Phase;
         Contract = other.Contract;
@@ -110,7 +120,8 @@ public sealed partial class GameState
     }
 
     /// <summary>The seat's points in the deal in progress, from what it has taken or its Trix place.</summary>
-    public int ScoreNow(int seat) => ScoreRules.Score(Contract, Taken(seat), PlaceOf(seat));
+    public int ScoreNow(int seat) =>
+        ScoreRules.Score(Contract, Taken(seat), PlaceOf(seat)) + DoubleScore(seat);
 
     /// <summary>Deals a game of this mode holds.</summary>
     public int DealsInGame => ContractCycle.DealsIn(Mode);

@@ -16,4 +16,7 @@ public enum Phase : byte
     DealOver,
 
     GameOver,
+
+    /// <summary>A contract in force; the holders of its doublable cards answer in turn before the first card.</summary>
+    Doubling,
 }

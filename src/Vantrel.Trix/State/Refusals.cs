@@ -20,6 +20,11 @@ public static class Refusals
     public const string DoesNotFit = "the layout does not take that card";
     public const string NoPassing = "passing is only for Trix";
     public const string NoDealToStart = "the deal is not over";
+    public const string NoDoubling = "doubling is not played in this game";
+    public const string NotDoubling = "no card can be doubled now";
+    public const string NotYourAnswer = "not your turn to double";
+    public const string NotDoublable = "that card cannot be doubled in this contract";
+    public const string AlreadyDoubled = "that card is already doubled";
 
     public static string MustFollow(Suit led) => led switch
     {

@@ -45,6 +45,24 @@ sealed class CycleOptions
         Recursive = true,
     };
 
+    public readonly Option<bool> Partnership = new("--partnership")
+    {
+        Description = "Play in partnership: seats 0 and 2 against seats 1 and 3, team totals decide",
+        Recursive = true,
+    };
+
+    public readonly Option<bool> Doubling = new("--doubling")
+    {
+        Description = "Play with doubling of the King of Hearts and the Queens",
+        Recursive = true,
+    };
+
+    /// <summary>The variants the command line asks for; null when it names neither (the mode dialog's switches hold).</summary>
+    public Trix.GameVariants? Variants(ParseResult r) =>
+        r.GetResult(Partnership) is { Implicit: false } || r.GetResult(Doubling) is { Implicit: false }
+            ? new Trix.GameVariants(r.GetValue(Partnership), r.GetValue(Doubling))
+            : null;
+
     /// <summary>How many characters the texts file offers.</summary>
     static int CharacterCount => Math.Max(1, GameTexts.Current.Characters.Count);
 
@@ -57,7 +75,7 @@ sealed class CycleOptions
         });
     }
 
-    public IEnumerable<Option> All => [AutoPlay, Mode, Record, Place, Character];
+    public IEnumerable<Option> All => [AutoPlay, Mode, Record, Place, Character, Partnership, Doubling];
 
     public GameOptions Apply(ParseResult r, GameOptions game) => game with
     {
@@ -66,6 +84,7 @@ sealed class CycleOptions
         RecordPath = r.GetValue(Record),
         Place = r.GetValue(Place),
         Character = r.GetValue(Character),
+        Variants = Variants(r),
     };
 
     /// <summary>Whether the run skips the menu: autoplay, a preset mode, a place or a character says what the menu would ask.</summary>

@@ -60,6 +60,7 @@ sealed class SimulateCommand
             Speed = r.GetValue(speed),
             Seats = r.GetValue(_seats)!,
             Jobs = r.GetValue(_jobs),
+            Variants = cycle.Variants(r) ?? default,
         };
         GameRecordWriter? record = null;
         if (options.RecordPath is { } path)

@@ -133,7 +133,7 @@ public class CommandTests
         Assert.True(view.Unseen.Union(view.Hand).Union(view.Pile) == CardSet.Full);
         Assert.Equal(12, view.HandCount(view.TrickLeader));
         Assert.Equal(s.Legal(view.Seat), view.Legal);
-        // The view's type offers nothing that reads another seat's hand.
-        Assert.DoesNotContain(typeof(SeatView).GetMethods(), m => m.ReturnType == typeof(CardSet) && m.GetParameters().Length > 0 && m.Name != nameof(SeatView.Taken));
+        // The view's type offers nothing that reads another seat's hand (taken piles and doubled cards are public).
+        Assert.DoesNotContain(typeof(SeatView).GetMethods(), m => m.ReturnType == typeof(CardSet) && m.GetParameters().Length > 0 && m.Name is not (nameof(SeatView.Taken) or nameof(SeatView.Doubled)));
     }
 }

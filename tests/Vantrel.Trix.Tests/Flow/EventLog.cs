@@ -14,6 +14,10 @@ internal sealed class EventLog : GameObserver
     public override void OwnerFound(int owner) => Lines.Add("owner " + owner);
     public override void ContractChosen(int owner, Contract contract) => Lines.Add($"contract {owner} {contract}");
     public override void TurnChanged(int seat) => Lines.Add("turn " + seat);
+    public override void AskedToDouble(int seat) => Lines.Add("asked " + seat);
+    public override void Doubled(int seat, Card card) => Lines.Add($"doubled {seat} {card.Name}");
+    public override void DeclinedDouble(int seat) => Lines.Add("nodouble " + seat);
+    public override void DoublingOver() => Lines.Add("doublingover");
     public override void CardPlayed(int seat, Card card) => Lines.Add($"card {seat} {card.Name}");
     public override void TrickTaken(int leader, ReadOnlySpan<Card> cards, int taker) => Lines.Add($"trick {leader} {string.Join(",", cards.ToArray().Select(c => c.Name))} {taker}");
     public override void Passed(int seat) => Lines.Add("pass " + seat);

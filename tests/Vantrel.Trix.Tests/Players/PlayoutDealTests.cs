@@ -6,22 +6,32 @@ namespace Vantrel.Trix.Tests.Players;
 public class PlayoutDealTests
 {
     [Theory]
-    [InlineData(GameMode.Kingdoms, 11)]
-    [InlineData(GameMode.Complex, 12)]
-    public void Agrees_with_the_model_on_legal_cards_the_end_and_the_points(GameMode mode, int seed)
+    [InlineData(GameMode.Kingdoms, 11, false)]
+    [InlineData(GameMode.Complex, 12, false)]
+    // Doubled cards, each doublable card doubled at random.
+    [InlineData(GameMode.Kingdoms, 13, true)]
+    [InlineData(GameMode.Complex, 14, true)]
+    public void Agrees_with_the_model_on_legal_cards_the_end_and_the_points(GameMode mode, int seed, bool doubling)
     {
         var random = new SearchRandom((ulong)seed);
         for (int g = 0; g < 40; g++)
         {
-            var game = new TrixGame(seed * 1000 + g);
+            var game = new TrixGame(seed * 1000 + g, new GameVariants(false, doubling));
             game.ChooseMode(mode);
             while (game.State.Phase != Phase.GameOver)
             {
                 var state = game.State;
                 Assert.True(game.ChooseContract(state.Owner, game.ComputerContract()).IsAccepted);
+                while (state.Phase == Phase.Doubling)
+                {
+                    var doublable = state.Doublable(state.Answering);
+                    if (random.Next(2) == 0) Assert.True(game.NoDouble(state.Answering).IsAccepted);
+                    else Assert.True(game.Double(state.Answering, doublable.First()).IsAccepted);
+                }
                 SeatMasks hands = default;
                 for (int s = 0; s < 4; s++) hands[s] = state.Hand(s).Bits;
                 var deal = PlayoutDeal.Start(state.Contract, hands, state.Turn);
+                for (int s = 0; s < 4; s++) deal.Doubled[s] = state.Doubled(s).Bits;
                 var contract = state.Contract;
                 while (state.Phase == Phase.Playing)
                 {

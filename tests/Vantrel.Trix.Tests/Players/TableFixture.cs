@@ -33,9 +33,9 @@ static class TableFixture
     }
 
     /// <summary>The first deal of a game dealt from these hands, the contract chosen, a memory listening.</summary>
-    public static TrixGame Dealt(string[] hands, Contract contract, out DealMemory memory, GameMode mode = GameMode.Kingdoms, int seed = 1)
+    public static TrixGame Dealt(string[] hands, Contract contract, out DealMemory memory, GameMode mode = GameMode.Kingdoms, int seed = 1, GameVariants variants = default)
     {
-        var game = new TrixGame(seed);
+        var game = new TrixGame(seed, variants);
         memory = new DealMemory(game.State);
         game.Subscribe(memory);
         game.State.Mode = mode;

@@ -21,3 +21,22 @@ public class RankingTests
         Assert.Equal(1, ranking.Place(ranking.Winner));
     }
 }
+
+public class TeamRankingTests
+{
+    [Theory]
+    // totals of seats 0..3 -> team totals, the winning team (-1 shared), the seat cheered, each seat's place
+    [InlineData(new[] { 300, 100, -50, 0 }, new[] { 250, 100 }, 0, 0, new[] { 1, 2, 1, 2 })]
+    [InlineData(new[] { -200, 100, 450, 0 }, new[] { 250, 100 }, 0, 2, new[] { 1, 2, 1, 2 })]
+    [InlineData(new[] { 50, 300, 0, -100 }, new[] { 50, 200 }, 1, 1, new[] { 2, 1, 2, 1 })]
+    // Equal team totals: both teams share first place.
+    [InlineData(new[] { 100, 250, 150, 0 }, new[] { 250, 250 }, -1, 2, new[] { 1, 1, 1, 1 })]
+    public void TeamsDecide(int[] totals, int[] teams, int winnerTeam, int winner, int[] places)
+    {
+        var ranking = new Ranking(totals, partnership: true);
+        Assert.Equal(teams, ranking.TeamTotals());
+        Assert.Equal(winnerTeam, ranking.WinnerTeam);
+        Assert.Equal(winner, ranking.Winner);
+        Assert.Equal(places, Enumerable.Range(0, 4).Select(ranking.Place));
+    }
+}

@@ -27,6 +27,9 @@ public sealed record GameOptions
     /// <summary>The game mode chosen up front, skipping the mode dialog; None asks the player.</summary>
     public KingdomManager.GameType Mode { get; init; } = KingdomManager.GameType.None;
 
+    /// <summary>Partnership and doubling from the command line; null leaves them to the mode dialog's switches.</summary>
+    public Trix.GameVariants? Variants { get; init; }
+
     /// <summary>JSON Lines file that every game of the run is appended to; null records nothing.</summary>
     public string? RecordPath { get; init; }
 

@@ -30,7 +30,7 @@ public static class HeadlessSimulation
     public static SimulationSummary Run(SimulationOptions options, GameRecordWriter? record, TextWriter? progress = null)
     {
         int jobs = Math.Clamp(options.Jobs, 1, Math.Max(1, options.Games));
-        var summary = new SimulationSummary(options.Mode, options.Seats, jobs);
+        var summary = new SimulationSummary(options.Mode, options.Seats, jobs) { Variants = options.Variants };
         var characters = record is null ? null : Characters.All(GameTexts.Current);
         var clock = Stopwatch.StartNew();
         var lastReport = TimeSpan.Zero;
@@ -91,7 +91,7 @@ public static class HeadlessSimulation
     static Outcome PlayOne(SimulationOptions options, int g, List<Player>? characters, MemoryStream? buffer, GameRecordWriter? direct)
     {
         int? seed = options.Seed is int s ? unchecked(s + g) : null;
-        var game = new TrixGame(seed);
+        var game = new TrixGame(seed, options.Variants);
         ComputerLevels.Seat(game, options.Seats);
         var outcome = new Outcome { Record = buffer };
         var writer = buffer is not null ? GameRecordWriter.InMemory(buffer) : direct;
@@ -117,7 +117,7 @@ public static class HeadlessSimulation
         for (int step = 0; step < MaxSteps; step++)
         {
             var state = game.State;
-            int seat = state.Phase switch { Phase.Playing => state.Turn, Phase.ChoosingContract => state.Owner, _ => -1 };
+            int seat = state.Phase switch { Phase.Playing => state.Turn, Phase.ChoosingContract => state.Owner, Phase.Doubling => state.Answering, _ => -1 };
             long start = times is null ? 0 : Stopwatch.GetTimestamp();
             if (!game.StepComputer(mode)) return game.State.Phase == Phase.GameOver;
             if (seat >= 0 && times is not null && seats is not null) times[seats[seat]].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

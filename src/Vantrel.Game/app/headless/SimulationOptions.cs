@@ -18,4 +18,7 @@ public sealed record SimulationOptions
     public int Jobs { get; init; } = 1;
 
     public float Speed { get; init; } = 1f;
+
+    /// <summary>Partnership and doubling; both off by default.</summary>
+    public Trix.GameVariants Variants { get; init; }
 }

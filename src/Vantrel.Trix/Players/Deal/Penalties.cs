@@ -1,6 +1,6 @@
 namespace Vantrel.Trix.Players;
 
-/// <summary>What taking a card or a trick costs under one trick contract: Complex adds all four.</summary>
+/// <summary>What taking a card or a trick costs under one trick contract, as its unit says; a doubled card costs twice.</summary>
 public readonly struct Penalties
 {
     public readonly int TrickCost;
@@ -9,13 +9,17 @@ public readonly struct Penalties
     /// <summary>Every card that costs points when taken.</summary>
     public readonly ulong Cards;
 
-    public Penalties(Contract contract)
+    /// <summary>The cards doubled this deal.</summary>
+    public readonly ulong Doubled;
+
+    public Penalties(Contract contract, ulong doubled = 0)
     {
-        bool complex = contract == Contract.Complex;
-        TrickCost = complex || contract == Contract.Ltoosh ? ScoreRules.LtooshTrick : 0;
-        King = complex || contract == Contract.KingOfHearts;
-        Queens = complex || contract == Contract.Queens;
-        Diamonds = complex || contract == Contract.Diamonds;
+        Doubled = doubled;
+        var unit = ContractUnit.Of(contract);
+        TrickCost = unit.TrickCost;
+        King = unit.CostsKing;
+        Queens = unit.CostsQueens;
+        Diamonds = unit.CostsDiamonds;
         Cards = (King ? CardMask.KingOfHearts : 0) | (Queens ? CardMask.Queens : 0) | (Diamonds ? CardMask.Suit(CardMask.Diamond) : 0);
     }
 
@@ -28,6 +32,7 @@ public readonly struct Penalties
         if (King && bit == CardMask.KingOfHearts) cost += ScoreRules.KingOfHearts;
         if (Queens && (CardMask.Queens & bit) != 0) cost += ScoreRules.Queen;
         if (Diamonds && CardMask.SuitOf(card) == CardMask.Diamond) cost += ScoreRules.Diamond;
+        if ((Doubled & bit) != 0) cost += DoubleRules.Value(card);
         return cost;
     }
 

@@ -17,6 +17,12 @@ public struct PlayoutDeal
     /// <summary>Cards each seat still holds: public, whether its hand is known or not.</summary>
     public SeatPoints Left;
 
+    /// <summary>The cards each seat doubled this deal (public).</summary>
+    public SeatMasks Doubled;
+
+    /// <summary>Seats 0 and 2 against 1 and 3: a seat plays for its team's points.</summary>
+    public bool Partnership;
+
     public Contract Contract;
     public int Turn;
     public int TrickCount;
@@ -37,6 +43,14 @@ public struct PlayoutDeal
     }
 
     public static int Next(int seat) => (seat + 3) & 3;
+
+    /// <summary>What the deal is worth to a seat: its own points, or its team's in partnership.</summary>
+    public readonly int ValueFor(int seat) => Partnership ? Points[seat] + Points[(seat + 2) & 3] : Points[seat];
+
+    public readonly ulong AllDoubled => Doubled[0] | Doubled[1] | Doubled[2] | Doubled[3];
+
+    /// <summary>The partner of the seat to play is winning the open trick.</summary>
+    public readonly bool PartnerWinning => Partnership && TrickCount > 0 && WinnerSeat == ((Turn + 2) & 3);
 
     public readonly bool IsTrix => Contract == Contract.Trix;
 
@@ -103,21 +117,19 @@ public struct PlayoutDeal
             Turn = Next(seat);
             return;
         }
-        var penalties = new Penalties(Contract);
+        var penalties = new Penalties(Contract, AllDoubled);
         Points[WinnerSeat] -= penalties.TrickCost + penalties.Of(TrickCards);
+        // The doubler of a card someone else took gains its value.
+        for (int s = 0; s < 4; s++)
+            if (s != WinnerSeat)
+                for (ulong gained = Doubled[s] & TrickCards; gained != 0; gained &= gained - 1) Points[s] += DoubleRules.Value(CardMask.Lowest(gained));
         TricksDone++;
         Turn = WinnerSeat;
         TrickCount = 0;
         LedSuit = -1;
         WinnerCard = CardMask.NoCard;
         TrickCards = 0;
-        Over = Contract switch
-        {
-            Contract.KingOfHearts => (Memory.Played & CardMask.KingOfHearts) != 0,
-            Contract.Queens => (Memory.Played & CardMask.Queens) == CardMask.Queens,
-            Contract.Diamonds => (Memory.Played & CardMask.Suit(CardMask.Diamond)) == CardMask.Suit(CardMask.Diamond),
-            _ => TricksDone == 13,
-        };
+        Over = ContractUnit.Of(Contract).IsDealOver(new CardSet(Memory.Played));
     }
 
     /// <summary>The seat to play passes in Trix (it has nothing to lay): everyone learns what it lacks.</summary>

@@ -19,12 +19,23 @@ public static class SeatKnowledge
         deal.Hands[view.Seat] = view.Hand.Bits;
         // The view's pile is the truth even if the memory started listening late.
         deal.Memory.Played = view.Pile.Bits;
+        deal.Partnership = view.Variants.Partnership;
+        Span<ulong> taken = stackalloc ulong[4];
+        for (int s = 0; s < 4; s++)
+        {
+            deal.Doubled[s] = view.Doubled(s).Bits;
+            taken[s] = view.Taken(s).Bits;
+        }
         for (int s = 0; s < 4; s++)
         {
             deal.Left[s] = view.HandCount(s);
             int place = view.PlaceOf(s);
             if (place >= 0) deal.Finished++;
-            deal.Points[s] = ScoreRules.Score(view.Contract, view.Taken(s), place);
+            deal.Points[s] = ScoreRules.Score(view.Contract, view.Taken(s), place) + DoubleRules.Score(s, deal.Doubled, taken);
+            // A doubled card not yet played is known to lie in its doubler's hand.
+            ulong shown = deal.Doubled[s] & ~view.Pile.Bits;
+            for (int other = 0; other < 4; other++)
+                if (other != s) deal.Memory.Excluded[other] |= shown;
         }
         // The memory already holds the open trick's cards; the trick itself decides who is winning it.
         var trick = view.Trick;

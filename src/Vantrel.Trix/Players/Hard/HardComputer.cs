@@ -11,4 +11,6 @@ public sealed class HardComputer(DealMemory memory, ulong seed, SearchBudget bud
         ComputerLevels.ToCard(HardPolicy.Choose(SeatKnowledge.Of(view, memory)));
 
     public Contract ChooseContract(in SeatView view, GameStream stream) => ComputerLevels.ChooseContract(view, seed, budget);
+
+    public Card ChooseDouble(in SeatView view, GameStream stream) => HardDouble.Choose(view.Hand, view.Doublable);
 }

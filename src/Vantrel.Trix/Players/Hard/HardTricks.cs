@@ -11,13 +11,13 @@ static class HardTricks
 {
     public static int Choose(in PlayoutDeal deal, ulong legal)
     {
-        var penalties = new Penalties(deal.Contract);
+        var penalties = new Penalties(deal.Contract, deal.AllDoubled);
         int me = deal.Turn;
         ulong hand = deal.Hands[me];
         ulong unseen = deal.Memory.Unseen(hand);
         if (deal.TrickCount == 0) return Lead(deal, legal, hand, unseen, penalties);
         if ((legal & CardMask.Suit(deal.LedSuit)) != 0) return Follow(deal, legal, unseen, penalties);
-        return Shed(legal, hand, unseen, penalties);
+        return Shed(legal, hand, unseen, penalties, deal.PartnerWinning && deal.TrickCount == 3);
     }
 
     static int Follow(in PlayoutDeal deal, ulong legal, ulong unseen, Penalties penalties)
@@ -25,7 +25,10 @@ static class HardTricks
         ulong under = legal & CardMask.Below(deal.WinnerCard);
         if (under != 0)
         {
-            ulong costly = under & penalties.Cards;
+            // Under the partner's card a penalty card costs the team as much as taking it.
+            ulong costly = deal.PartnerWinning ? 0 : under & penalties.Cards;
+            ulong plainUnder = under & ~penalties.Cards;
+            if (deal.PartnerWinning && plainUnder != 0) return CardMask.Highest(plainUnder);
             return CardMask.Highest(costly != 0 ? costly : under);
         }
         // Every card takes the trick for now; will one of the seats still to play beat it?
@@ -39,13 +42,14 @@ static class HardTricks
         return CardMask.Lowest(plain != 0 ? plain : legal);
     }
 
-    static int Shed(ulong legal, ulong hand, ulong unseen, Penalties penalties)
+    /// <param name="toPartner">The partner takes this trick whatever we throw: keep the penalty cards for another.</param>
+    static int Shed(ulong legal, ulong hand, ulong unseen, Penalties penalties, bool toPartner = false)
     {
         int best = CardMask.NoCard, bestScore = int.MinValue;
         for (ulong rest = legal; rest != 0; rest &= rest - 1)
         {
             int card = CardMask.Lowest(rest);
-            int score = 100 * penalties.Of(card) + Danger(card, hand, unseen, penalties);
+            int score = (toPartner ? -100 : 100) * penalties.Of(card) + Danger(card, hand, unseen, penalties);
             if (score >= bestScore)
             {
                 best = card;

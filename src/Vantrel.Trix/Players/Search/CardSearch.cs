@@ -3,7 +3,7 @@ namespace Vantrel.Trix.Players;
 /// <summary>
 /// The SuperHard card choice, determinized Monte Carlo: deal the unseen cards many times consistent with the
 /// public facts, play every legal card in each of those deals and finish the deal with the Hard choice at every
-/// seat, then play the card with the best mean points for its own seat. Each card meets the same sampled deals,
+/// seat, then play the card with the best mean points for its own seat (its team's in partnership). Each card meets the same sampled deals,
 /// so the comparison between cards is not drowned in the luck of the deal.
 /// </summary>
 public static class CardSearch
@@ -30,7 +30,7 @@ public static class CardSearch
                 var deal = world;
                 deal.Play(cards[i]);
                 Playout.Finish(ref deal);
-                totals[i] += deal.Points[me];
+                totals[i] += deal.ValueFor(me);
             }
         }
 

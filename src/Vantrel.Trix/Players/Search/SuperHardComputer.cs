@@ -29,6 +29,14 @@ public sealed class SuperHardComputer(DealMemory memory, ulong seed, SearchBudge
 
     public Contract ChooseContract(in SeatView view, GameStream stream) => ComputerLevels.ChooseContract(view, seed, budget);
 
+    /// <summary>The doubling search on what the seat knows before the first card; each answer of a deal has its own stream.</summary>
+    public Card ChooseDouble(in SeatView view, GameStream stream)
+    {
+        var known = SeatKnowledge.Of(view, memory);
+        var random = SearchRandom.For(seed, view.Seat, view.DealNumber, -2 - view.Doubled(view.Seat).Count);
+        return ComputerLevels.ToCard(DoubleSearch.Choose(known, view.Seat, view.Doublable.Bits, budget.ContractWorlds, ref random));
+    }
+
     /// <summary>The owner's contract search, taken from its view now and run later on any thread.</summary>
     public Func<Contract> PrepareContract(in SeatView view) => ComputerLevels.PrepareContract(view, seed, budget);
 }
