@@ -27,10 +27,11 @@ public sealed class RecordedDeal
     public int Line { get; init; }
 
     /// <summary>The deal as dealt, the owner to lead, with its doubles.</summary>
-    public ScoredDeal Begin(bool partnership)
+    public PlayoutDeal Begin(bool partnership)
     {
-        SeatMasks doubled = default;
-        foreach (var d in Doubled) doubled[d.Seat] |= CardMask.Bit(d.Card);
-        return new ScoredDeal(PlayoutDeal.Start(Contract, Hands, Owner), doubled, partnership);
+        var deal = PlayoutDeal.Start(Contract, Hands, Owner);
+        deal.Partnership = partnership;
+        foreach (var d in Doubled) deal.Doubled[d.Seat] |= CardMask.Bit(d.Card);
+        return deal;
     }
 }

@@ -14,22 +14,21 @@ public static class RecordedDealCheck
     {
         foreach (var d in deal.Doubled)
             if ((deal.Hands[d.Seat] & CardMask.Bit(d.Card)) == 0) return $"seat {d.Seat} doubled {Name(d.Card)}, a card it was not dealt";
-        var scored = deal.Begin(partnership);
+        var state = deal.Begin(partnership);
         for (int i = 0; i < deal.Moves.Count; i++)
         {
             var move = deal.Moves[i];
-            ref var state = ref scored.Deal;
             if (state.Over) return $"play {i + 1} comes after the deal is over";
             if (move.Seat != state.Turn) return $"play {i + 1} is seat {move.Seat}'s, but the turn is seat {state.Turn}'s";
             if (move.IsPass && !state.IsTrix) return $"play {i + 1} is a pass outside Trix";
             if (!move.IsPass && (state.Legal() & CardMask.Bit(move.Card)) == 0)
                 return $"play {i + 1}: seat {move.Seat} may not play {Name(move.Card)}";
-            scored.Move(move.Card);
+            state.Move(move.Card);
         }
-        if (!scored.Deal.Over) return "the plays stop before the deal is over";
-        if (deal.Doubled.Count > 0 || deal.Scores.Count != 4) return null;
+        if (!state.Over) return "the plays stop before the deal is over";
+        if (deal.Scores.Count != 4) return null;
         for (int s = 0; s < 4; s++)
-            if (deal.Scores[s] != scored.Deal.Points[s]) return $"the plays give seat {s} {scored.Deal.Points[s]} points, the record {deal.Scores[s]}";
+            if (deal.Scores[s] != state.Points[s]) return $"the plays give seat {s} {state.Points[s]} points, the record {deal.Scores[s]}";
         return null;
     }
 

@@ -35,7 +35,7 @@ public static class DealReviewer
             {
                 var known = AsSeenBy(scored, seat);
                 // The search never holds back a card it may lay, so a pass is weighed only against the cards it kept.
-                int n = CardEvaluation.Choices(known.Deal, move.IsPass, choices);
+                int n = CardEvaluation.Choices(known, move.IsPass, choices);
                 // A lone card, or a pass with nothing to lay, is no decision.
                 if (n >= 2)
                 {
@@ -81,7 +81,7 @@ public static class DealReviewer
     /// </summary>
     static void Doubles(RecordedDeal deal, int seat, bool partnership, ulong seed, int worlds, List<ReviewedDecision> decisions)
     {
-        ulong mine = deal.Hands[seat] & DoubleEvaluation.Doublable(deal.Contract);
+        ulong mine = deal.Hands[seat] & ContractUnit.Of(deal.Contract).Doublable.Bits;
         if (mine == 0) return;
         int Order(int s) => (deal.Owner - s + 4) & 3;
         SeatMasks known = default;
@@ -90,6 +90,7 @@ public static class DealReviewer
         SeatMasks hands = default;
         hands[seat] = deal.Hands[seat];
         var start = PlayoutDeal.Start(deal.Contract, hands, deal.Owner);
+        start.Partnership = partnership;
         for (int s = 0; s < 4; s++)
         {
             start.Left[s] = 13;
@@ -101,10 +102,11 @@ public static class DealReviewer
         {
             int card = CardMask.Lowest(mine);
             bool doubled = (known[seat] & CardMask.Bit(card)) != 0;
-            var others = known;
-            others[seat] &= ~CardMask.Bit(card);
+            var before = start;
+            before.Doubled = known;
+            before.Doubled[seat] &= ~CardMask.Bit(card);
             var random = SearchRandom.For(seed, seat, deal.Number, -2 - card);
-            var (without, with) = DoubleEvaluation.Evaluate(new ScoredDeal(start, others, partnership), seat, card, worlds, ref random);
+            var (without, with) = DoubleEvaluation.Evaluate(before, seat, card, worlds, ref random);
             // A tie keeps the answer given.
             bool best = with > without || (with == without && doubled);
             decisions.Add(new ReviewedDecision(deal.Number, -1, seat, DecisionKind.Double,
@@ -116,15 +118,15 @@ public static class DealReviewer
     /// The deal as the seat sees it: no other hand, and a doubled card still out is known to be with the seat
     /// that doubled it, since it was shown to the table.
     /// </summary>
-    static ScoredDeal AsSeenBy(in ScoredDeal truth, int seat)
+    static PlayoutDeal AsSeenBy(in PlayoutDeal truth, int seat)
     {
         var known = truth;
         for (int s = 0; s < 4; s++)
         {
-            if (s != seat) known.Deal.Hands[s] = 0;
-            ulong shown = truth.Doubled[s] & truth.Deal.Hands[s];
+            if (s != seat) known.Hands[s] = 0;
+            ulong shown = truth.Doubled[s] & truth.Hands[s];
             for (int other = 0; other < 4; other++)
-                if (other != s) known.Deal.Memory.Excluded[other] |= shown;
+                if (other != s) known.Memory.Excluded[other] |= shown;
         }
         return known;
     }

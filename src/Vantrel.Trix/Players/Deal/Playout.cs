@@ -8,11 +8,6 @@ public static class Playout
 
     public static void Finish(ref PlayoutDeal deal)
     {
-        for (int turn = 0; !deal.Over && turn < MaxTurns; turn++)
-        {
-            int card = HardPolicy.Choose(deal);
-            if (card == CardMask.NoCard) deal.Pass();
-            else deal.Play(card);
-        }
+        for (int turn = 0; !deal.Over && turn < MaxTurns; turn++) deal.Move(HardPolicy.Choose(deal));
     }
 }

@@ -132,6 +132,13 @@ public struct PlayoutDeal
         Over = ContractUnit.Of(Contract).IsDealOver(new CardSet(Memory.Played));
     }
 
+    /// <summary>The seat to play plays the card, or passes for <see cref="CardMask.NoCard"/>.</summary>
+    public void Move(int card)
+    {
+        if (card == CardMask.NoCard) Pass();
+        else Play(card);
+    }
+
     /// <summary>The seat to play passes in Trix (it has nothing to lay): everyone learns what it lacks.</summary>
     public void Pass()
     {

@@ -23,20 +23,19 @@ public static class CardEvaluation
 
     /// <summary>Each choice's mean worth to the seat to play over <paramref name="worlds"/> sampled deals.</summary>
     /// <param name="known">The deal as the seat sees it; the other seats' hands are ignored.</param>
-    public static void Evaluate(in ScoredDeal known, ReadOnlySpan<int> choices, int worlds, ref SearchRandom random, Span<double> means)
+    public static void Evaluate(in PlayoutDeal known, ReadOnlySpan<int> choices, int worlds, ref SearchRandom random, Span<double> means)
     {
-        int me = known.Deal.Turn;
+        int me = known.Turn;
         Span<long> totals = stackalloc long[choices.Length];
         totals.Clear();
         for (int w = 0; w < worlds; w++)
         {
-            var sampled = known;
-            DealSampler.Sample(known.Deal, me, ref random, out sampled.Deal);
+            DealSampler.Sample(known, me, ref random, out var sampled);
             for (int i = 0; i < choices.Length; i++)
             {
                 var deal = sampled;
                 deal.Move(choices[i]);
-                deal.Finish();
+                Playout.Finish(ref deal);
                 totals[i] += deal.ValueFor(me);
             }
         }

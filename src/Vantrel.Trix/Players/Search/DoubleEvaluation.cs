@@ -6,28 +6,17 @@ namespace Vantrel.Trix.Players;
 /// </summary>
 public static class DoubleEvaluation
 {
-    /// <summary>The cards a seat may double under a contract: the King of Hearts, the Queens, or both in Complex.</summary>
-    public static ulong Doublable(Contract contract) => contract switch
-    {
-        Contract.KingOfHearts => CardMask.KingOfHearts,
-        Contract.Queens => CardMask.Queens,
-        Contract.Complex => CardMask.KingOfHearts | CardMask.Queens,
-        _ => 0,
-    };
-
     /// <param name="known">The deal before its first card as the seat sees it, with the doubles it knows of.</param>
-    public static (double Without, double With) Evaluate(in ScoredDeal known, int seat, int card, int worlds, ref SearchRandom random)
+    public static (double Without, double With) Evaluate(in PlayoutDeal known, int seat, int card, int worlds, ref SearchRandom random)
     {
-        var doubled = known.Doubled;
-        doubled[seat] |= CardMask.Bit(card);
         long without = 0, with = 0;
         for (int w = 0; w < worlds; w++)
         {
-            DealSampler.Sample(known.Deal, seat, ref random, out var world);
-            var plain = new ScoredDeal(world, known.Doubled, known.Partnership);
-            var raised = new ScoredDeal(world, doubled, known.Partnership);
-            plain.Finish();
-            raised.Finish();
+            DealSampler.Sample(known, seat, ref random, out var plain);
+            var raised = plain;
+            raised.Doubled[seat] |= CardMask.Bit(card);
+            Playout.Finish(ref plain);
+            Playout.Finish(ref raised);
             without += plain.ValueFor(seat);
             with += raised.ValueFor(seat);
         }

@@ -3,7 +3,7 @@ using Vantrel.Trix.Tests.Players;
 
 namespace Vantrel.Trix.Tests.Review;
 
-public class ScoredDealTests
+public class DoubledPlayoutTests
 {
 
     /// <summary>A doubled card costs its taker twice; the doubler earns it once when another seat takes it.</summary>
@@ -15,10 +15,11 @@ public class ScoredDealTests
     [InlineData(Contract.Queens, 3, "H12", "3:H12 2:H5 1:H6 0:H13", true, "-50 25 -50 25")]
     public void Doubled_cards_score_on_top_of_the_plain_points(Contract contract, int doubler, string card, string steps, bool partnership, string expected)
     {
-        SeatMasks hands = default, doubled = default;
+        SeatMasks hands = default;
         for (int s = 0; s < 4; s++) hands[s] = TableFixture.Mask(DealReviewerTests.KingLast[s]);
-        doubled[doubler] = TableFixture.Mask(card);
-        var deal = new ScoredDeal(PlayoutDeal.Start(contract, hands, 3), doubled, partnership);
+        var deal = PlayoutDeal.Start(contract, hands, 3);
+        deal.Doubled[doubler] = TableFixture.Mask(card);
+        deal.Partnership = partnership;
         foreach (var step in steps.Split(' ')) deal.Move(TableFixture.Card(step.Split(':')[1]).Code);
         Assert.Equal(expected, string.Join(" ", Enumerable.Range(0, 4).Select(deal.ValueFor)));
     }
