@@ -135,7 +135,7 @@ public sealed class ScoreDialog : Component
     {
         DialogState.Click();
         var manager = GameManager.Instance;
-        MessageDialog.Instance?.Show(manager?.HomeMsg ?? "", () => GameManager.Instance?.LoadPre());
+        MessageDialog.Instance?.Show((IsEndGame ? manager?.HomeDoneMsg : manager?.HomeMsg) ?? "", () => GameManager.Instance?.LoadPre());
     }
 
     public void reload()
@@ -171,7 +171,12 @@ public sealed class ScoreDialog : Component
             foreach (var block in blocks)
             {
                 var row = scoreItem.Instantiate(World);
-                row.GetComponent<ScoreItem>()?.setScore(block);
+                var item = row.GetComponent<ScoreItem>();
+                if (item is not null)
+                {
+                    if (RunningPoints(block, seats) is { } points) item.setRunning(block, points, texts.Label("running"));
+                    else item.setScore(block);
+                }
                 addVItem(row);
             }
         }
@@ -179,8 +184,21 @@ public sealed class ScoreDialog : Component
         var sums = ledger.Total();
         var leader = ScoreBoardRanking.Leader(sums);
         for (int i = 0; i < totals.Count; i++)
-            totals[i].text = i < sums.Count ? sums[i].score.ToString(CultureInfo.InvariantCulture) : "";
+            totals[i].text = i < sums.Count ? SignedNumbers.Points(sums[i].score) : "";
         return leader;
+    }
+
+    /// <summary>The deal being played has no scores yet: its row shows what each seat has so far.</summary>
+    static List<int>? RunningPoints(KingdomScore block, PlayersHandler? seats)
+    {
+        var kingdoms = KingdomManager.Instance;
+        if (block.Scores.Count > 0 || seats is null || kingdoms is not { phase: TablePhase.Playing }) return null;
+        var type = kingdoms.currentKingdomType;
+        var points = new List<int>();
+        foreach (var seat in seats.players)
+            // The seat's figure is what the table shows taken; in Trix it counts cards, so the places so far instead.
+            points.Add(seat is null ? 0 : type == KingdomManager.KingdomType.Trix ? seat.CalcScore(type).score : seat.shownScore);
+        return points;
     }
 
     public void addVItem(GameObject item)

@@ -59,7 +59,7 @@ public static class StatisticsText
 
     static string Line(string label, string value) => $"{label}: {value}";
 
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(int value) => SignedNumbers.InArabic(SignedNumbers.Points(value));
 
-    static string Number(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+    static string Number(double value) => SignedNumbers.InArabic(SignedNumbers.Points(value, "0.#"));
 }

@@ -71,10 +71,14 @@ public sealed partial class PlayerHolder : Component
 
     public string ScoreText => ScoreLabel?.text ?? "";
 
+    /// <summary>The figure by the portrait: points in a trick contract, cards left in Trix.</summary>
+    public int shownScore { get; private set; }
+
     void SetScoreText(int value)
     {
         var label = ScoreLabel;
-        if (label is not null) label.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        shownScore = value;
+        if (label is not null) label.text = SignedNumbers.Points(value);
     }
 
     public void ClearCollected()

@@ -43,4 +43,25 @@ public class BoardHoldTests
         Assert.True(h.Turns.Count > turns || !after.SequenceEqual(taken), "the table goes on once the board closes");
         Assert.Empty(h.Faults);
     }
+
+    [Fact]
+    public void The_deal_in_progress_shows_each_seats_points_so_far_marked_then_its_score_when_it_ends()
+    {
+        var h = new TableHarness(21);
+        h.StartDeal(Vantrel.Game.Table.KingdomManager.KingdomType.Ltoosh);
+        Assert.True(h.World.RunUntil(() => h.Table.tricksTaken >= 3 && h.Table.cardsOnTable.Count == 0 && h.Table.animatingCards == 0, 300, TableHarness.Frame));
+        ScoreDialog.Instance!.PuseClick();
+        var row = ScoreDialog.Instance.VirtcalLay.transform.Children.Select(c => c.gameObject.GetComponent<ScoreItem>()).Last(i => i is not null)!;
+        Assert.True(row.isRunning);
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => h.Seat(i).ScoreText), row.names.Select(n => n.text));
+        Assert.Contains(row.names, n => n.text != "0");
+        Assert.Equal(-15 * 3, Enumerable.Range(0, 4).Sum(i => h.Seat(i).shownScore));
+        ScoreDialog.Instance.PuseClick();
+
+        Assert.True(h.RunDeal());
+        h.World.Run(1, TableHarness.Frame);
+        row = ScoreDialog.Instance.VirtcalLay.transform.Children.Select(c => c.gameObject.GetComponent<ScoreItem>()).Last(i => i is not null)!;
+        Assert.False(row.isRunning);
+        Assert.Equal(h.LastScores().Select(s => SignedNumbers.Points(s.score)), row.names.Select(n => n.text));
+    }
 }
