@@ -34,6 +34,12 @@ public sealed class TableKeys : Component
             ScoreDialog.Instance?.PuseClick();
             return;
         }
+        if (input.GetKeyDown(Key.L) && TableManager.Instance is { lastPlayed.Count: > 0 })
+        {
+            Focus.Clear();
+            LastPlayDialog.Instance?.Show();
+            return;
+        }
         if (!HumansTurn)
         {
             Focus.Clear();

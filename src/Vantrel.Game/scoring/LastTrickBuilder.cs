@@ -3,7 +3,7 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game.Scoring;
 
-/// <summary>Builds the last-trick view: four card slots, left to right in playing order, each with its player's name, who took it, and a close button.</summary>
+/// <summary>Builds the last-trick view: four card slots, right to left in playing order, each with its player's name, who took it, and a close button.</summary>
 public static class LastTrickBuilder
 {
     public const int SortingOrder = 22;
@@ -25,7 +25,8 @@ public static class LastTrickBuilder
         var names = new UIText[4];
         for (int i = 0; i < images.Length; i++)
         {
-            float x = (i - 1.5f) * CardStep;
+            // Played first at the right: the view reads right to left like the table's words.
+            float x = (1.5f - i) * CardStep;
             var slot = DialogKit.Place(panel.transform, "slot" + i, DialogKit.Center, new Vector2(x, 40), CardSize + new Vector2(8, 8));
             var well = slot.AddComponent<UIImage>();
             well.color = new Color(1f, 1f, 1f, 0.07f);

@@ -38,6 +38,11 @@ public static class ScoreBoardBuilder
         var boardButton = DialogKit.Button(buttonCanvas.transform, "boardBtn", texts.Open, DialogKit.TopLeft, new Vector2(14, -10),
             new Vector2(144, 48), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
 
+        var lastTrickButton = DialogKit.Button(buttonCanvas.transform, "lastTrickBtn", texts.LastTrick, DialogKit.TopLeft, new Vector2(14, -66),
+            new Vector2(144, 42), ButtonColor.Green, () => LastPlayDialog.Instance?.Show());
+        lastTrickButton.gameObject.SetActive(false);
+        buttonCanvas.AddComponent<LastTrickButton>().button = lastTrickButton.gameObject;
+
         // Any seat's pile shows the last trick: the human may have taken none.
         foreach (var seat in seats?.players ?? [])
             if (seat is not null) MakePileTappable(seat.cardsCollected);
