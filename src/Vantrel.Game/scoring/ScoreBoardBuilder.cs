@@ -70,7 +70,7 @@ public static class ScoreBoardBuilder
         var title = DialogKit.Label(panel, "title", texts.Title, 42, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(560, 52));
         title.shadow = true;
-        var level = DialogKit.Label(panel, "level", "", 26, DialogArt.Cream, TextAlign.Right,
+        var level = DialogKit.Label(panel, "level", "", 23, DialogArt.Cream, TextAlign.Right,
             new Vector2(1, 1), new Vector2(-28, -20), new Vector2(330, 34));
         var winner = BuildWinner(panel);
 
@@ -152,7 +152,7 @@ public static class ScoreBoardBuilder
         var group = DialogKit.Place(panel, "winnerImage", DialogKit.Top, new Vector2(0, -4), new Vector2(ContentWidth, 72));
         foreach (var (name, anchor, x) in new[] { ("cupLeft", new Vector2(0, 0.5f), 60f), ("cupRight", new Vector2(1, 0.5f), -60f) })
         {
-            var cup = DialogKit.Place(group.transform, name, anchor, new Vector2(x, 0), new Vector2(72, 72)).AddComponent<UIImage>();
+            var cup = DialogKit.Place(group.transform, name, anchor, new Vector2(x, 0), new Vector2(62, 62)).AddComponent<UIImage>();
             cup.sprite = ScoreBoardArt.Trophy();
             cup.raycastTarget = false;
             var rect = cup.GetComponent<UIRect>()!;

@@ -239,6 +239,7 @@ public sealed class ScoreDialog : Component
             Log.Event("Won");
             SoundManager.Instance?.PlaySound(SoundManager.Sound.Cheers);
             if (title is not null) title.text = texts.Winner;
+            PlaceCups();
             winnerImage.SetActive(true);
             winnerImage.GetComponent<Animator>()?.SetBool(StartParameter, true);
             return;
@@ -248,6 +249,23 @@ public sealed class ScoreDialog : Component
         var seats = KingdomManager.Instance?.playersHandler ?? ScoreHelper.get().playersHandler;
         var line = seats?.players[0]?.GetMessage(type);
         MessageDialog.Instance?.ShowLine(line?.message ?? "", () => { });
+    }
+
+    const float CupGap = 44f;
+
+    /// <summary>The cups flank the title's words, clear of the level line at the corner.</summary>
+    void PlaceCups()
+    {
+        if (title is null) return;
+        float half = World.TextMeasurer.Measure(title.text, title.fontSize) / 2f + CupGap;
+        foreach (var cup in winnerImage.transform.Children)
+        {
+            var rect = cup.gameObject.GetComponent<UIRect>();
+            if (rect is null) continue;
+            float side = cup.name.EndsWith("Left", StringComparison.Ordinal) ? -1f : 1f;
+            rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+            rect.anchoredPosition = new Vector2(side * half, rect.anchoredPosition.Y);
+        }
     }
 
     IEnumerator TakeSSAndShare()

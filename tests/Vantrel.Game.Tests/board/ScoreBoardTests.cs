@@ -148,6 +148,22 @@ public sealed class ScoreBoardTests
         Assert.True(f.Board.winnerImage.GetComponent<Animator>()!.GetBool(ScoreDialog.StartParameter));
         Assert.True(f.Board.winnerImage.GetComponent<ScoreBoardCheer>()!.isCheering);
         Assert.False(f.Dialog.isShown);
+
+        // The cups stand beside the title, clear of the level line's words and of the title's own.
+        var level = f.Board.levelLine!;
+        var levelRect = level.GetComponent<UIRect>()!.GetScreenRect();
+        float scale = levelRect.width / level.GetComponent<UIRect>()!.sizeDelta.X;
+        float levelLeft = levelRect.x + levelRect.width - f.World.TextMeasurer.Measure(level.text, level.fontSize) * scale;
+        var title = f.Board.title!;
+        var titleRect = title.GetComponent<UIRect>()!.GetScreenRect();
+        float titleHalf = f.World.TextMeasurer.Measure(title.text, title.fontSize) * scale / 2f;
+        float centre = titleRect.x + titleRect.width / 2f;
+        foreach (var cup in f.Board.winnerImage.transform.Children)
+        {
+            var r = cup.gameObject.GetComponent<UIRect>()!.GetScreenRect();
+            Assert.True(r.x + r.width < levelLeft, $"{cup.name} reaches the level line");
+            Assert.True(r.x > centre + titleHalf || r.x + r.width < centre - titleHalf, $"{cup.name} covers the title");
+        }
     }
 
     [Theory]
