@@ -76,6 +76,7 @@ public static partial class TableSceneBuilder
         root.SetActive(true);
         handler.CollectSeats();
         ScoreBoardBuilder.Build(world, handler);
+        TableHelp.Build(world);
         return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
     }
 

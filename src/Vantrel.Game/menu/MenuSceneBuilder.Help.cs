@@ -15,7 +15,7 @@ public static partial class MenuSceneBuilder
     const float HelpLineSpacing = 1.25f;
     const string HeadingMark = "# ";
 
-    static HelpPanel BuildHelp(Transform root, MenuTexts texts)
+    internal static HelpPanel BuildHelp(Transform root, MenuTexts texts)
     {
         var frame = TextPanel(root, "Help", texts.Label("helpTitle"));
         var close = Pressable(DialogKit.Button(frame.Panel, "CloseBtn", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 22),

@@ -90,6 +90,7 @@ public static partial class MenuSceneBuilder
         main.Statistics.onClick.AddListener(statistics.View.Open);
         var dialog = MessageDialogBuilder.Build(root.transform);
         foreach (var button in new[] { dialog.okBtn, dialog.cancelBtn, dialog.closeBtn }) Pressable(button.GetComponent<Button>()!);
+        WireKeys(main, places, chooser, drawer, help, statistics, manager);
         dialog.Canvas.AddComponent<HideWhenParked>().panel = dialog.GetComponent<SlidingPanel>()!;
         TransitionCurtain.Build(root.transform);
         if (dragRehearsal) root.AddComponent<CarouselDragRehearsal>().manager = manager;

@@ -45,8 +45,9 @@ public static class LastTrickBuilder
         var slide = root.AddComponent<SlidingPanel>();
         slide.Canvas = canvas;
         slide.backdrop = backdrop;
-        DialogKit.Button(panel.transform, "closeBtn", texts.CloseView, DialogKit.Bottom, new Vector2(0, 20), new Vector2(180, 56),
+        var close = DialogKit.Button(panel.transform, "closeBtn", texts.CloseView, DialogKit.Bottom, new Vector2(0, 20), new Vector2(180, 56),
             ButtonColor.Gold, dialog.close);
+        KeyFocus.For(root.gameObject, SortingOrder, () => dialog.isShown, [close]);
         dialog.Canvas = canvas;
         dialog.images = images;
         dialog.names = names;

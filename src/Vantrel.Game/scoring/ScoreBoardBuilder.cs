@@ -125,6 +125,8 @@ public static class ScoreBoardBuilder
         var share = DialogKit.Button(panel, "share", texts.Share, DialogKit.Bottom, new Vector2(0, 22), new Vector2(170, 58),
             ButtonColor.Green, dialog.share);
 
+        // Left and Right walk the buttons; Up and Down still scroll the rows.
+        KeyFocus.For(root.gameObject, SortingOrder, () => dialog.isShown, [main, newGame, home, share]).vertical = false;
         dialog.Canvas = canvas;
         dialog.VirtcalLay = content;
         dialog.scoreItem = ContractRow();

@@ -63,6 +63,7 @@ public sealed class ScoreDialog : Component
 
     protected override void OnDestroy()
     {
+        DialogState.SetShown(this, false);
         if (Instance == this) Instance = null;
         AdCover.Unregister(World, IsUp);
     }
@@ -93,7 +94,7 @@ public sealed class ScoreDialog : Component
         isWinner = me is not null && ReferenceEquals(me, leader.player);
         Panel.SlideIn(EndGameEffects);
         isShown = true;
-        DialogState.SetShown(true);
+        DialogState.SetShown(this, true);
         this.PostDelay(SlidingPanel.SlideDuration, () =>
         {
             // Only the board that opens by itself after a deal carries an interstitial.
@@ -104,7 +105,7 @@ public sealed class ScoreDialog : Component
 
     public void Hide()
     {
-        DialogState.SetShown(false);
+        DialogState.SetShown(this, false);
         // Only a board that was up hands the game on: a second close while it leaves starts nothing.
         if (isShown) callback?.Invoke();
         Panel.SlideOut();

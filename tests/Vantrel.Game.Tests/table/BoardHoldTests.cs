@@ -64,4 +64,21 @@ public class BoardHoldTests
         Assert.False(row.isRunning);
         Assert.Equal(h.LastScores().Select(s => SignedNumbers.Points(s.score)), row.names.Select(n => n.text));
     }
+
+    [Fact]
+    public void A_question_answered_no_over_the_board_leaves_the_table_held()
+    {
+        var h = HumanInputTests.HumansTurn(12);
+        h.Seats.onPlayerTurn = GameAIManager.Of(h.World)!.Play;
+        h.Seat(0).playerCardManagers.First(c => c.isPlaying).PlayIt();
+        h.World.Step();
+        ScoreDialog.Instance!.PuseClick();
+        ScoreDialog.Instance.goHome();
+        h.World.Run(0.6, TableHarness.Frame);
+        MessageDialog.Instance!.close();
+        int moves = h.Kingdoms.Game.State.Pile.Count;
+        h.World.Run(20, TableHarness.Frame);
+        Assert.True(ScoreDialog.Instance.isShown);
+        Assert.Equal(moves, h.Kingdoms.Game.State.Pile.Count);
+    }
 }

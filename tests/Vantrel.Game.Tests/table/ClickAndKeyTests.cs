@@ -100,9 +100,10 @@ public class ClickAndKeyTests
         Press(h, Key.Escape);
         Assert.True(board.isShown);
         Assert.True(GameManager.Instance!.IsDialogShowen);
-        // Keys meant for the hand do nothing while the board is up.
+        // Keys meant for the hand walk the board's buttons instead while it is up.
+        Press(h, Key.Left);
         Press(h, Key.Right);
-        Press(h, Key.Space);
+        Press(h, Key.Tab);
         h.World.Run(3.0, TableHarness.Frame);
         Assert.True(board.isShown);
         Assert.DoesNotContain(h.Seat(0).playerCardManagers, c => c.goMove);
