@@ -15,7 +15,7 @@ public sealed class TableKeys : Component
 
     PlayerHolder? Human => playersHandler.players[0];
 
-    bool HumansTurn => playersHandler.activePlayer is { isMainPlayer: true } && playersHandler.turnStarted && !(TableManager.Instance?.isDealing ?? true);
+    public bool HumansTurn => playersHandler.activePlayer is { isMainPlayer: true } && playersHandler.turnStarted && !(TableManager.Instance?.isDealing ?? true);
 
     protected override void Update()
     {
@@ -34,6 +34,12 @@ public sealed class TableKeys : Component
             if (input.GetKeyDown(Key.Escape)) CloseTop(World);
             // A focused button has Enter; without one Enter still confirms.
             else if (input.GetKeyDown(Key.Enter) && !KeyFocus.TakesEnter(World)) ConfirmTop();
+            return;
+        }
+        if (input.GetKeyDown(Key.T))
+        {
+            Focus.Clear();
+            TrackerDialog.Instance?.Toggle();
             return;
         }
         if (input.GetKey(Key.Control) && input.GetKeyDown(Key.N))
@@ -73,6 +79,12 @@ public sealed class TableKeys : Component
         else if (input.GetKeyDown(Key.H)) Hint(human);
     }
 
+    /// <summary>The hint button: the same as H.</summary>
+    public void ShowHint()
+    {
+        if (HumansTurn && !DialogState.IsShown(World)) Hint(Human!);
+    }
+
     /// <summary>H lifts the card the strongest level would play; Enter then plays it like any focused card.</summary>
     void Hint(PlayerHolder human)
     {
@@ -92,6 +104,7 @@ public sealed class TableKeys : Component
     {
         if (MessageDialog.Instance is { isShown: true } message) message.close();
         else if (world.FindObjectOfType<TableHelp>() is { isShown: true } help) help.Close();
+        else if (TrackerDialog.Instance is { isShown: true } tracker) tracker.close();
         else if (LastPlayDialog.Instance is { isShown: true } last) last.close();
         else if (ScoreDialog.Instance is { isShown: true, IsEndGame: false } board) board.PuseClick();
     }

@@ -63,7 +63,9 @@ public static partial class TableSceneBuilder
         kingdoms.playersHandler = handler;
 
         cycleObject.AddComponent<SoundKeys>();
-        cycleObject.AddComponent<TableKeys>().playersHandler = handler;
+        var keys = cycleObject.AddComponent<TableKeys>();
+        keys.playersHandler = handler;
+        Hint(table, keys, pictures);
         var ai = cycleObject.AddComponent<GameAIManager>();
         ai.tableManager = table;
         ai.playersHandler = handler;
@@ -130,6 +132,28 @@ public static partial class TableSceneBuilder
         label.color = Color.Hex("#3A2606");
         table.passTrex = button;
         return table;
+    }
+
+    /// <summary>The hint button, just left of where the pass button shows.</summary>
+    static void Hint(TableManager table, TableKeys keys, TablePictures pictures)
+    {
+        var holder = new GameObject("hint", table.transform);
+        var hint = new GameObject("hintBtn", holder.transform);
+        hint.transform.position = new Vector3(-3.6f - pictures.Button.Size.X - 0.15f, -1.05f, -1f);
+        var face = hint.AddComponent<SpriteRenderer>();
+        face.sprite = pictures.Button;
+        face.sortingOrder = 40;
+        hint.AddComponent<BoxCollider2D>().size = pictures.Button.Size;
+        hint.AddComponent<HintPress>().keys = keys;
+        var label = new GameObject("label", hint.transform).AddComponent<TextMesh>();
+        label.text = ScoreBoardTexts.Current.Label("hint");
+        label.size = 0.3f;
+        label.sortingOrder = 41;
+        label.color = Color.Hex("#3A2606");
+        hint.SetActive(false);
+        var shown = holder.AddComponent<HintButton>();
+        shown.keys = keys;
+        shown.button = hint;
     }
 
     /// <summary>World scale of a Trix column: the card size on the layout, and the scale a Trix card flies at.</summary>

@@ -11,6 +11,7 @@ public static class ScoreBoardBuilder
 {
     public const int SortingOrder = 20;
     public const int ButtonSortingOrder = 5;
+    static readonly Vector2 BottomLeft = new(0f, 0f);
 
     static readonly Vector2 PanelSize = new(940, 650);
     const float ContentWidth = 900f;
@@ -31,6 +32,7 @@ public static class ScoreBoardBuilder
         var root = new GameObject("Boards");
         var score = BuildBoard(root.transform, texts);
         var lastTrick = LastTrickBuilder.Build(root.transform, texts);
+        TrackerBuilder.Build(root.transform, texts);
         var message = MessageDialogBuilder.Build(root.transform, texts);
         TransitionCurtain.Build(root.transform);
 
@@ -38,10 +40,12 @@ public static class ScoreBoardBuilder
         var boardButton = DialogKit.Button(buttonCanvas.transform, "boardBtn", texts.Open, DialogKit.TopLeft, new Vector2(14, -10),
             new Vector2(144, 48), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
 
-        var lastTrickButton = DialogKit.Button(buttonCanvas.transform, "lastTrickBtn", texts.LastTrick, DialogKit.TopLeft, new Vector2(14, -66),
+        var lastTrickButton = DialogKit.Button(buttonCanvas.transform, "lastTrickBtn", texts.LastTrick, BottomLeft, new Vector2(14, 66),
             new Vector2(144, 42), ButtonColor.Green, () => LastPlayDialog.Instance?.Show());
         lastTrickButton.gameObject.SetActive(false);
         buttonCanvas.AddComponent<LastTrickButton>().button = lastTrickButton.gameObject;
+        DialogKit.Button(buttonCanvas.transform, "trackerBtn", texts.Label("trackerButton"), BottomLeft, new Vector2(14, 14),
+            new Vector2(144, 42), ButtonColor.Green, () => TrackerDialog.Instance?.Toggle());
 
         // Any seat's pile shows the last trick: the human may have taken none.
         foreach (var seat in seats?.players ?? [])
