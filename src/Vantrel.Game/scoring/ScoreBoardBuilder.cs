@@ -42,15 +42,23 @@ public static class ScoreBoardBuilder
 
         var lastTrickButton = DialogKit.Button(buttonCanvas.transform, "lastTrickBtn", texts.LastTrick, BottomLeft, new Vector2(14, 66),
             new Vector2(144, 42), ButtonColor.Green, () => LastPlayDialog.Instance?.Show());
-        lastTrickButton.gameObject.SetActive(false);
-        buttonCanvas.AddComponent<LastTrickButton>().button = lastTrickButton.gameObject;
-        DialogKit.Button(buttonCanvas.transform, "trackerBtn", texts.Label("trackerButton"), BottomLeft, new Vector2(14, 14),
+        ShowWhen(buttonCanvas, lastTrickButton.gameObject, () => TableManager.Instance is { lastPlayed.Count: > 0 });
+        var trackerButton = DialogKit.Button(buttonCanvas.transform, "trackerBtn", texts.Label("trackerButton"), BottomLeft, new Vector2(14, 14),
             new Vector2(144, 42), ButtonColor.Green, () => TrackerDialog.Instance?.Toggle());
+        ShowWhen(buttonCanvas, trackerButton.gameObject, () => KingdomManager.Instance is { phase: TablePhase.Playing });
 
         // Any seat's pile shows the last trick: the human may have taken none.
         foreach (var seat in seats?.players ?? [])
             if (seat is not null) MakePileTappable(seat.cardsCollected);
         return new Boards(score, lastTrick, message, boardButton);
+    }
+
+    static void ShowWhen(UIRect canvas, GameObject button, Func<bool> when)
+    {
+        var shown = canvas.AddComponent<ShownWhen>();
+        shown.button = button;
+        shown.when = when;
+        button.SetActive(false);
     }
 
     /// <summary>A seat's pile takes the pointer over its picture.</summary>

@@ -13,7 +13,7 @@ public class LastTrickButtonTests
     public void In_the_Trix_deal_after_a_trick_contract_the_last_trick_opens_by_button_or_L(bool byKey)
     {
         var h = new TableHarness(17);
-        var button = h.World.FindObjectOfType<LastTrickButton>()!.button;
+        var button = h.World.FindObjectsOfType<ShownWhen>().Single(s => s.button.name == "lastTrickBtn").button;
         Assert.False(button.activeInHierarchy);
         h.StartDeal(K.Ltoosh);
         Assert.True(h.RunDeal());
