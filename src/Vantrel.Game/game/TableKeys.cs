@@ -11,6 +11,7 @@ namespace Vantrel.Game.Game;
 public sealed class TableKeys : Component
 {
     public PlayersHandler playersHandler = null!;
+    public TableUndo? undo;
     public readonly HandFocus Focus = new();
 
     PlayerHolder? Human => playersHandler.players[0];
@@ -40,6 +41,12 @@ public sealed class TableKeys : Component
         {
             Focus.Clear();
             TrackerDialog.Instance?.Toggle();
+            return;
+        }
+        if (input.GetKey(Key.Control) && input.GetKeyDown(Key.Z))
+        {
+            Focus.Clear();
+            undo?.Undo();
             return;
         }
         if (input.GetKey(Key.Control) && input.GetKeyDown(Key.N))

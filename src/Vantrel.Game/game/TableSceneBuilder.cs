@@ -66,6 +66,10 @@ public static partial class TableSceneBuilder
         var keys = cycleObject.AddComponent<TableKeys>();
         keys.playersHandler = handler;
         Hint(table, keys, pictures);
+        var undo = cycleObject.AddComponent<TableUndo>();
+        undo.kingdoms = kingdoms;
+        undo.table = table;
+        keys.undo = undo;
         var ai = cycleObject.AddComponent<GameAIManager>();
         ai.tableManager = table;
         ai.playersHandler = handler;
@@ -79,6 +83,7 @@ public static partial class TableSceneBuilder
         handler.CollectSeats();
         ScoreBoardBuilder.Build(world, handler);
         TableHelp.Build(world);
+        UndoButton(world, undo);
         return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
     }
 
@@ -132,6 +137,18 @@ public static partial class TableSceneBuilder
         label.color = Color.Hex("#3A2606");
         table.passTrex = button;
         return table;
+    }
+
+    /// <summary>The undo button beside the results button, there while a choice can be taken back.</summary>
+    static void UndoButton(World world, TableUndo undo)
+    {
+        var canvas = world.Find("BoardButtonCanvas")!.transform;
+        var button = DialogKit.Button(canvas, "undoBtn", ScoreBoardTexts.Current.Label("undo"), DialogKit.TopLeft, new Vector2(170, -10),
+            new Vector2(120, 48), ButtonColor.Green, () => undo.Undo());
+        var shown = canvas.gameObject.AddComponent<ShownWhen>();
+        shown.button = button.gameObject;
+        shown.when = () => undo.UndoPoint() >= 0 && !DialogState.IsShown(world);
+        button.gameObject.SetActive(false);
     }
 
     /// <summary>The hint button, just left of where the pass button shows.</summary>

@@ -16,4 +16,7 @@ public sealed class SavedGame
     public int Place { get; set; }
     public List<string> Characters { get; set; } = new();
     public List<SavedCommand> Commands { get; set; } = new();
+
+    /// <summary>Cards or passes the player took back; absent in older files, read as none.</summary>
+    public int Undos { get; set; }
 }

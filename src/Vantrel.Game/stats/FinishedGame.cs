@@ -3,14 +3,16 @@ using Vantrel.Trix;
 namespace Vantrel.Game.Stats;
 
 /// <summary>What the statistics keep of one finished game, read from the model's ledger for the human's seat.</summary>
-public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total, int Place, IReadOnlyList<(Contract Contract, int Points)> Deals, IReadOnlyList<int> TrixPlaces)
+/// <param name="Undos">Cards or passes the player took back in the game.</param>
+public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total, int Place, IReadOnlyList<(Contract Contract, int Points)> Deals, IReadOnlyList<int> TrixPlaces,
+    int Undos = 0)
 {
     public const int HumanSeat = 0;
 
     /// <summary>A shared first place counts as a win.</summary>
     public bool Won => Place == 1;
 
-    public static FinishedGame From(GameState state, GameDifficulty level)
+    public static FinishedGame From(GameState state, GameDifficulty level, int undos = 0)
     {
         var deals = new List<(Contract, int)>();
         var trixPlaces = new List<int>();
@@ -26,6 +28,6 @@ public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total
                 if (state.LedgerScore(row, s) > mine) place++;
             trixPlaces.Add(place);
         }
-        return new FinishedGame(state.Mode, level, state.Total(HumanSeat), state.Ranking.Place(HumanSeat), deals, trixPlaces);
+        return new FinishedGame(state.Mode, level, state.Total(HumanSeat), state.Ranking.Place(HumanSeat), deals, trixPlaces, undos);
     }
 }

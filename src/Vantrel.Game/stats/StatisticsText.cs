@@ -26,6 +26,7 @@ public static class StatisticsText
             Line(text("best"), Number(stats.Best ?? 0)),
             Line(text("worst"), Number(stats.Worst ?? 0)),
         };
+        if (stats.WithUndo > 0) overall.Add(Line(text("withUndo"), Number(stats.WithUndo)));
         // Kingdoms before Complex, the easier level first, whatever order the games came in.
         var byMode = stats.ByModeAndLevel
             .OrderBy(r => Order<GameMode>(r.Mode)).ThenBy(r => Order<GameDifficulty>(r.Level))

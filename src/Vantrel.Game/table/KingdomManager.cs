@@ -48,8 +48,8 @@ public sealed class KingdomManager : KingdomManagerBase
         {
             if (_game is not null) return _game;
             if (resume is not null) seed = resume.Seed;
-            // A kept game needs a seed to replay from, even when the player asked for none.
-            if (savePath is not null) seed ??= Random.Shared.Next();
+            // A kept game, and an undo, need a seed to replay from, even when the player asked for none.
+            seed ??= Random.Shared.Next();
             _game = new TrixGame(seed);
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
@@ -71,26 +71,35 @@ public sealed class KingdomManager : KingdomManagerBase
     /// <summary>The table and the save start hearing the model.</summary>
     void Listen()
     {
-        if (savePath is string path)
+        // The commands are kept in memory for an undo; written to the file only where the game is kept.
+        if (resume is not null) keptChoices = resume;
+        else
         {
-            if (resume is not null) keptChoices = resume;
-            else
-            {
-                keptChoices.Seed = seed!.Value;
-                keptChoices.Level = (int)_level;
-                keptChoices.Place = GameAssets.Instance?.place ?? 0;
-            }
-            _game!.Subscribe(new SaveRecorder(_game, keptChoices, saved =>
-            {
-                // Read at each write: the table may be asked for its game before its seats sit down.
-                // The names as written, not as shaped for the screen: a later version may shape them otherwise.
-                saved.Characters = [.. (playersHandler?.players ?? []).Select(p => LogicalText.Of(p?.player?.CharName ?? ""))];
-                SavedGameFile.Write(saved, path);
-            }, () => SavedGameFile.Clear(path)));
+            keptChoices.Seed = seed!.Value;
+            keptChoices.Level = (int)_level;
+            keptChoices.Place = GameAssets.Instance?.place ?? 0;
         }
+        undos = keptChoices.Undos;
+        string? path = savePath;
+        _game!.Subscribe(new SaveRecorder(_game, keptChoices, saved =>
+        {
+            if (path is null) return;
+            // Read at each write: the table may be asked for its game before its seats sit down.
+            saved.Characters = CharacterNames();
+            SavedGameFile.Write(saved, path);
+        }, () =>
+        {
+            if (path is not null) SavedGameFile.Clear(path);
+        }));
         _events = new TableEvents(this);
         _game!.Subscribe(_events);
     }
+
+    /// <summary>The names as written, not as shaped for the screen: a later version may shape them otherwise.</summary>
+    internal List<string> CharacterNames() => [.. (playersHandler?.players ?? []).Select(p => LogicalText.Of(p?.player?.CharName ?? ""))];
+
+    /// <summary>Cards or passes taken back in this game so far.</summary>
+    public int undos { get; private set; }
 
     /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
     internal TableEvents Outcome
@@ -396,7 +405,7 @@ public sealed class KingdomManager : KingdomManagerBase
         DealFinished?.Invoke();
         if (isGameEnded())
         {
-            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level));
+            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level, undos));
             GameEnded?.Invoke();
             ShowBoard(gameOver: true);
             return;
