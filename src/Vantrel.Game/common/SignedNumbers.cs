@@ -2,10 +2,11 @@ using System.Globalization;
 
 namespace Vantrel.Game.Common;
 
-/// <summary>Points as a player reads them: a true minus sign, kept before the digits inside Arabic lines.</summary>
+/// <summary>Points as a player reads them: the minus sign before the digits, inside Arabic lines too.</summary>
 public static class SignedNumbers
 {
-    public const char Minus = '\u2212';
+    // The fonts the game finds all have the hyphen-minus; the typographic minus is missing from some.
+    public const char Minus = '-';
 
     /// <summary>A left-to-right mark: in a right-to-left line the sign stays on the digits' left.</summary>
     const char LeftToRight = '\u200E';

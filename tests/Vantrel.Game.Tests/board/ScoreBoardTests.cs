@@ -41,11 +41,11 @@ public sealed class ScoreBoardTests
         var rows = f.Rows();
         Assert.Equal(5, rows.Count);
         Assert.Equal([f.Seat(1).player!.CharName], rows[0]);
-        Assert.Equal([GameTexts.KingdomName(K.Queens), "0", "\u221250", "\u221225", "\u221225"], rows[1]);
+        Assert.Equal([GameTexts.KingdomName(K.Queens), "0", "-50", "-25", "-25"], rows[1]);
         Assert.Equal([GameTexts.KingdomName(K.Trix), "100", "200", "50", "150"], rows[2]);
         Assert.Equal([f.Seat(0).player!.CharName], rows[3]);
-        Assert.Equal([GameTexts.KingdomName(K.Ltoosh), "\u221260", "\u221245", "\u221230", "\u221260"], rows[4]);
-        Assert.Equal(["40", "105", "\u22125", "65"], f.Totals());
+        Assert.Equal([GameTexts.KingdomName(K.Ltoosh), "-60", "-45", "-30", "-60"], rows[4]);
+        Assert.Equal(["40", "105", "-5", "65"], f.Totals());
 
         // Showing again rebuilds rather than adds.
         f.Run(0.1);
@@ -62,7 +62,7 @@ public sealed class ScoreBoardTests
         f.Click(f.Button("boardBtn"));
         Assert.True(f.Board.isShown);
         Assert.Equal([GameTexts.KingdomName(K.KingOfHearts), "0", "0", "0", "0"], f.Rows()[^1]);
-        Assert.Equal(["\u221230", "\u221240", "\u221220", "\u221240"], f.Totals());
+        Assert.Equal(["-30", "-40", "-20", "-40"], f.Totals());
     }
 
     [Fact]

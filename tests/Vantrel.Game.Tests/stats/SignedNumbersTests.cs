@@ -1,23 +1,23 @@
 namespace Vantrel.Game.Tests.Stats;
 
-/// <summary>Negative points read with a true minus sign before the digits, alone and inside an Arabic line.</summary>
+/// <summary>Negative points read with the minus sign before the digits, alone and inside an Arabic line.</summary>
 public class SignedNumbersTests
 {
     [Theory]
-    [InlineData(-185, "\u2212185")]
+    [InlineData(-185, "-185")]
     [InlineData(0, "0")]
     [InlineData(75, "75")]
     public void Whole_points(int value, string shown) => Assert.Equal(shown, SignedNumbers.Points(value));
 
     [Theory]
-    [InlineData(-113.8, "\u2212113.8")]
+    [InlineData(-113.8, "-113.8")]
     [InlineData(-0.01, "0")]
     [InlineData(42.25, "42.3")]
     public void Averages(double value, string shown) => Assert.Equal(shown, SignedNumbers.Points(value, "0.#"));
 
     [Theory]
-    [InlineData(-113.8, "\u2212113.8")]
-    [InlineData(-5, "\u22125")]
+    [InlineData(-113.8, "-113.8")]
+    [InlineData(-5, "-5")]
     [InlineData(60, "60")]
     public void Inside_an_Arabic_line_the_sign_stays_left_of_the_digits(double value, string shown)
     {
