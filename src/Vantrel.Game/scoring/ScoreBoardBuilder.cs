@@ -104,7 +104,8 @@ public static class ScoreBoardBuilder
         content.anchorMax = new Vector2(1, 1);
         content.pivot = new Vector2(0.5f, 1);
         content.sizeDelta = new Vector2(0, 0);
-        var thumb = DialogKit.Place(viewport.transform, "thumb", new Vector2(1, 1), new Vector2(-2, 0), new Vector2(5, 40));
+        // At the left, as in the help and the statistics.
+        var thumb = DialogKit.Place(viewport.transform, "thumb", new Vector2(0, 1), new Vector2(2, 0), new Vector2(5, 40));
         var thumbImage = thumb.AddComponent<UIImage>();
         thumbImage.color = DialogArt.Gold.WithAlpha(0.55f);
         thumbImage.cornerRadius = 2.5f;

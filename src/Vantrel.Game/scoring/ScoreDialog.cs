@@ -17,6 +17,9 @@ public sealed class ScoreDialog : Component
 
     public const string StartParameter = "start";
 
+    /// <summary>Seconds after the board starts in before its buttons pop in.</summary>
+    public const float ButtonsDelay = 0.25f;
+
     public UIRect Canvas = null!;
     public UIRect VirtcalLay = null!;
     public Template scoreItem = null!;
@@ -209,7 +212,7 @@ public sealed class ScoreDialog : Component
         scrollRect.Layout();
     }
 
-    /// <summary>The buttons pop in a second after the board starts sliding in.</summary>
+    /// <summary>The buttons pop in as the board arrives (a full second's wait showed them as thin lines).</summary>
     public void animateActions()
     {
         foreach (var action in actions)
@@ -217,7 +220,7 @@ public sealed class ScoreDialog : Component
             var t = action.transform;
             World.Tweens.Kill(t);
             t.localScale = Vector3.Zero;
-            t.DOScale(Vector3.One, 0.5f).SetDelay(1f).SetEase(Ease.OutFlash).SetTarget(t);
+            t.DOScale(Vector3.One, 0.3f).SetDelay(ButtonsDelay).SetEase(Ease.OutFlash).SetTarget(t);
         }
     }
 
@@ -273,7 +276,7 @@ public sealed class ScoreDialog : Component
     {
         // The next frame: the board is fully drawn by then.
         yield return null;
-        string fileName = World.deltaTime.ToString(CultureInfo.InvariantCulture) + ShareLinks.FileSuffix;
+        string fileName = ShareLinks.FileName(DateTime.Now);
         string text = ShareLinks.ShareText(shareText, World.Prefs);
         var outcome = GameShare.Of(World).Share(new ShareRequest(ShareLinks.Subject, text, fileName));
         if (!outcome.Saved) Log.e("share", outcome.Error);

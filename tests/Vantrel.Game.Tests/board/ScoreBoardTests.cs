@@ -95,14 +95,15 @@ public sealed class ScoreBoardTests
         float parked = f.Board.Canvas.size.Y + SlidingPanel.ParkMargin;
         Assert.Equal(parked, rect.anchoredPosition.Y, 3);
         f.Board.Show(null);
-        f.Run(0.2);
+        // The buttons wait a moment, then pop in as the board arrives.
+        f.Run(ScoreDialog.ButtonsDelay / 2);
+        Assert.Equal(0f, f.Button("cancel").transform.localScale.X, 3);
+        f.Run(0.2 - ScoreDialog.ButtonsDelay / 2);
         float mid = rect.anchoredPosition.Y;
         Assert.InRange(mid, 1f, parked - 1f);
         f.Run(0.4);
         Assert.Equal(0f, rect.anchoredPosition.Y, 3);
-        // The buttons pop in after a second.
-        Assert.Equal(0f, f.Button("cancel").transform.localScale.X, 3);
-        f.Run(1.0);
+        f.Run(0.3);
         Assert.Equal(1f, f.Button("cancel").transform.localScale.X, 3);
     }
 
