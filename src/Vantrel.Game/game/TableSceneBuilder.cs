@@ -151,12 +151,12 @@ public static partial class TableSceneBuilder
         button.gameObject.SetActive(false);
     }
 
-    /// <summary>The hint button, just left of where the pass button shows.</summary>
+    /// <summary>The hint button, just right of where the pass button shows (the left seat's cards lie to its left).</summary>
     static void Hint(TableManager table, TableKeys keys, TablePictures pictures)
     {
         var holder = new GameObject("hint", table.transform);
         var hint = new GameObject("hintBtn", holder.transform);
-        hint.transform.position = new Vector3(-3.6f - pictures.Button.Size.X - 0.15f, -1.05f, -1f);
+        hint.transform.position = new Vector3(-3.6f + pictures.Button.Size.X + 0.15f, -1.05f, -1f);
         var face = hint.AddComponent<SpriteRenderer>();
         face.sprite = pictures.Button;
         face.sortingOrder = 40;
