@@ -13,11 +13,10 @@ public static class LastTrickBuilder
 
     public static LastPlayDialog Build(Transform? parent, ScoreBoardTexts texts)
     {
-        var canvas = DialogKit.Canvas("LastPlayCanvas", SortingOrder, parent);
-        canvas.gameObject.SetActive(false);
-        var backdrop = DialogKit.Backdrop(canvas.transform);
-        var root = DialogKit.Fill(canvas.transform, "LastPlayDialog");
-        var panel = DialogKit.Panel(root.transform, "Panel", DialogKit.Center, new Vector2(0, 30), PanelSize);
+        var frame = SlidingDialog.Begin("LastPlayDialog", SortingOrder, parent, new Vector2(0, 30), PanelSize);
+        var canvas = frame.Canvas;
+        var root = frame.Root;
+        var panel = frame.Panel;
         DialogKit.Label(panel.transform, "title", texts.LastTrick, 32, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(520, 46));
 
@@ -42,9 +41,7 @@ public static class LastTrickBuilder
             DialogKit.Center, new Vector2(0, -96), new Vector2(520, 36));
 
         var dialog = root.AddComponent<LastPlayDialog>();
-        var slide = root.AddComponent<SlidingPanel>();
-        slide.Canvas = canvas;
-        slide.backdrop = backdrop;
+        var slide = frame.AddSlide();
         var close = DialogKit.Button(panel.transform, "closeBtn", texts.CloseView, DialogKit.Bottom, new Vector2(0, 20), new Vector2(180, 56),
             ButtonColor.Gold, dialog.close);
         KeyFocus.For(root.gameObject, SortingOrder, () => dialog.isShown, [close]);
@@ -52,8 +49,7 @@ public static class LastTrickBuilder
         dialog.images = images;
         dialog.names = names;
         dialog.taker = taker;
-        canvas.gameObject.SetActive(true);
-        slide.Park();
+        frame.Park(slide);
         return dialog;
     }
 }

@@ -15,11 +15,9 @@ public static class TrackerBuilder
 
     public static TrackerDialog Build(Transform? parent, ScoreBoardTexts texts)
     {
-        var canvas = DialogKit.Canvas("TrackerCanvas", SortingOrder, parent);
-        canvas.gameObject.SetActive(false);
-        var backdrop = DialogKit.Backdrop(canvas.transform);
-        var root = DialogKit.Fill(canvas.transform, "TrackerDialog");
-        var panel = DialogKit.Panel(root.transform, "Panel", DialogKit.Center, Vector2.Zero, PanelSize).transform;
+        var frame = SlidingDialog.Begin("TrackerDialog", SortingOrder, parent, Vector2.Zero, PanelSize);
+        var root = frame.Root;
+        var panel = frame.Panel.transform;
         DialogKit.Label(panel, "title", texts.Label("tracker"), 36, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(600, 48));
 
@@ -37,9 +35,7 @@ public static class TrackerBuilder
         var stillOut = Slots(panel, "stillOut", 17, -160, 40f);
 
         var dialog = root.AddComponent<TrackerDialog>();
-        var slide = root.AddComponent<SlidingPanel>();
-        slide.Canvas = canvas;
-        slide.backdrop = backdrop;
+        var slide = frame.AddSlide();
         var close = DialogKit.Button(panel, "closeBtn", texts.CloseView, DialogKit.Bottom, new Vector2(0, 18), new Vector2(180, 54),
             ButtonColor.Gold, dialog.close);
         KeyFocus.For(root.gameObject, SortingOrder, () => dialog.isShown, [close]);
@@ -47,8 +43,7 @@ public static class TrackerBuilder
         dialog.stillOut = stillOut;
         dialog.stillOutCaption = caption;
         dialog.texts = texts;
-        canvas.gameObject.SetActive(true);
-        slide.Park();
+        frame.Park(slide);
         return dialog;
     }
 
