@@ -171,4 +171,26 @@ public class ClickAndKeyTests
             Assert.False(GameManager.Instance!.IsDialogShowen);
         }
     }
+
+    [Fact]
+    public void A_click_on_a_dimmed_card_shrugs_and_plays_nothing()
+    {
+        for (int seed = 1; seed < 40; seed++)
+        {
+            var h = HumanInputTests.HumansTurn(seed);
+            var human = h.Seat(0);
+            var dimmed = human.playerCardManagers.FirstOrDefault(c => !c.isPlaying);
+            if (dimmed is null) continue;
+            var scale = dimmed.transform.localScale;
+            int held = human.playerCardManagers.Count;
+            Click(h, dimmed, 0f);
+            Assert.Equal(1, dimmed.refusals);
+            Assert.False(dimmed.goMove);
+            h.World.Run(0.5, TableHarness.Frame);
+            Assert.Equal(held, human.playerCardManagers.Count);
+            Assert.Equal(scale, dimmed.transform.localScale);
+            return;
+        }
+        Assert.Fail("no turn with a card out of reach");
+    }
 }
