@@ -80,6 +80,10 @@ public static partial class MenuSceneBuilder
         manager.keptGame = kept;
 
         var drawer = BuildSettings(canvas.transform, texts, manager);
+        // Drawn over the settings panel, and beside it while it is open.
+        notice.transform.SetAsLastSibling();
+        notice.besidePanel = DrawerWidth / 2f;
+        notice.panelOpen = () => drawer.Controler.IsOpen;
         var help = BuildHelp(root.transform, texts);
         drawer.Menu.helpMenu = help.Panel;
         drawer.Menu.fillHelp = help.Fill;
