@@ -110,6 +110,8 @@ public class ClickAndKeyTests
         Press(h, Key.Escape);
         Assert.False(board.isShown);
         Press(h, Key.Escape);
+        // Enter presses the main button once it has popped in.
+        h.World.Run(1.0, TableHarness.Frame);
         Press(h, Key.Enter);
         Assert.False(board.isShown);
     }

@@ -189,4 +189,19 @@ public class DialogKeysTests
             Assert.Same(MenuPlaces.Felt(place), GameAssets.Instance!.background);
         }
     }
+
+    [Fact]
+    public void Enter_does_not_press_a_board_button_that_has_not_popped_in_yet()
+    {
+        var h = HumanInputTests.HumansTurn(41);
+        Keys(h.World, "Escape");
+        var board = ScoreDialog.Instance!;
+        Assert.True(board.isShown);
+        // The frame after it opened: the buttons are still at scale 0.
+        Keys(h.World, "Enter");
+        Assert.True(board.isShown);
+        h.World.Run(1, TableHarness.Frame);
+        Keys(h.World, "Enter");
+        Assert.False(board.isShown);
+    }
 }

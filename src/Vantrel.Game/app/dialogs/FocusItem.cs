@@ -17,7 +17,8 @@ public sealed record FocusItem(GameObject target, Func<bool> canFocus, Action<bo
             },
             () =>
             {
-                if (!control.IsInteractable()) return;
+                // A button still popping in cannot be pressed blind: Enter held through a deal's end keeps the final board.
+                if (!control.IsInteractable() || control.transform.localScale.X < 0.5f) return;
                 if (control is Button button) button.onClick.Invoke();
                 else if (control is Toggle toggle) toggle.isOn = !toggle.isOn;
             });
