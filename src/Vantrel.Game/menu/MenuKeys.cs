@@ -23,7 +23,7 @@ public static partial class MenuSceneBuilder
         cards.vertical = false;
         cards.first = () => -2;
         var items = drawer.Controler.panel!.transform.Find(MenuComponent.ItemsName)!.gameObject;
-        KeyFocus.For(items, DrawerOrder, () => drawer.Controler.IsOpen, items.GetComponentsInChildren<Selectable>());
+        KeyFocus.For(items, DrawerOrder, () => drawer.Controler.IsOpen, items.GetComponentsInChildren<Selectable>(true));
         var helpFocus = KeyFocus.For(help.Close.gameObject, OverlayOrder, () => help.Panel.IsIn, [help.Close]);
         helpFocus.vertical = false;
         var stats = KeyFocus.For(statistics.Close.gameObject.transform.parent!.gameObject, OverlayOrder, () => statistics.View.IsShown,

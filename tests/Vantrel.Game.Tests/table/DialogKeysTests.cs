@@ -204,4 +204,22 @@ public class DialogKeysTests
         Keys(h.World, "Enter");
         Assert.False(board.isShown);
     }
+
+    [Theory]
+    [InlineData("Enter", "music")]
+    [InlineData("Down Space", "sound")]
+    [InlineData("Up Enter", "closed")]
+    public void The_settings_panel(string keys, string outcome)
+    {
+        var f = new MenuFixture();
+        f.Click("MenuBtn");
+        f.Run(0.6);
+        var menu = f.World.FindObjectOfType<MenuComponent>()!;
+        bool music = menu.mMusicToggle!.isOn, sound = menu.mSoundToggle!.isOn;
+        Keys(f.World, keys);
+        f.Run(0.6);
+        Assert.Equal(outcome == "music", menu.mMusicToggle.isOn != music);
+        Assert.Equal(outcome == "sound", menu.mSoundToggle.isOn != sound);
+        Assert.Equal(outcome != "closed", f.World.FindObjectOfType<MenuControler>()!.IsOpen);
+    }
 }
