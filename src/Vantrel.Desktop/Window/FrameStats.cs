@@ -39,7 +39,7 @@ public sealed class FrameStats
     public void Print(TextWriter output)
     {
         output.WriteLine(FormattableString.Invariant(
-            $"frames {Count} median-ms {Percentile(50) * 1000:F2} p95-ms {Percentile(95) * 1000:F2} peak-rss-mb {PeakRssMb():F0}"));
+            $"frames {Count} median-ms {Percentile(50) * 1000:F2} p95-ms {Percentile(95) * 1000:F2} p99-ms {Percentile(99) * 1000:F2} peak-rss-mb {PeakRssMb():F0}"));
         output.Flush();
     }
 }

@@ -31,7 +31,13 @@ public sealed class Transform
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Invalidate(); }
+        set
+        {
+            // Setting what is already there changes nothing on screen: a still scene stays still.
+            if (value == _localPosition) return;
+            _localPosition = value;
+            Invalidate();
+        }
     }
 
     public Vector3 localEulerAngles
@@ -59,7 +65,12 @@ public sealed class Transform
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; Invalidate(); }
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            Invalidate();
+        }
     }
 
     public Matrix4x4 localToWorldMatrix

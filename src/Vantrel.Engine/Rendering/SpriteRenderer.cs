@@ -8,7 +8,16 @@ public class SpriteRenderer : Component
     int _sortingOrder;
 
     public Sprite? sprite { get => _sprite; set { _sprite = value; World.MarkDirty(); } }
-    public Color color { get => _color; set { _color = value; World.MarkDirty(); } }
+    public Color color
+    {
+        get => _color;
+        set
+        {
+            if (value == _color) return;
+            _color = value;
+            World.MarkDirty();
+        }
+    }
     public int sortingOrder { get => _sortingOrder; set { _sortingOrder = value; World.MarkDirty(); } }
     bool _flipX, _flipY;
 

@@ -4,7 +4,19 @@ namespace Vantrel.Engine;
 public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     bool _interactable = true;
-    bool _hovered, _pressed;
+    bool _hovered, _pressed, _focused;
+
+    /// <summary>Chosen by the keyboard: shown like the pointer over it.</summary>
+    public bool isFocused
+    {
+        get => _focused;
+        set
+        {
+            if (_focused == value) return;
+            _focused = value;
+            Refresh();
+        }
+    }
 
     public bool interactable
     {
@@ -35,7 +47,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         get
         {
             if ((transition & ButtonTransition.Scale) == 0 || !IsInteractable()) return 1f;
-            return _pressed ? pressedScale : _hovered ? highlightedScale : 1f;
+            return _pressed ? pressedScale : _hovered || _focused ? highlightedScale : 1f;
         }
     }
 
@@ -46,7 +58,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         {
             if ((transition & ButtonTransition.ColorTint) == 0) return Color.white;
             if (!IsInteractable()) return disabledColor;
-            return _pressed ? pressedColor : _hovered ? highlightedColor : normalColor;
+            return _pressed ? pressedColor : _hovered || _focused ? highlightedColor : normalColor;
         }
     }
 

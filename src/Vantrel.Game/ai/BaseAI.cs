@@ -39,7 +39,7 @@ public abstract class BaseAI
         for (int i = 0; i < trick.Length; i++) trick[i] = Table.cardsOnTable[i].card.Value;
         var state = GameState.ForTurn(Contract, 0, hand.ToSet(), trick, Table.cardDeck.ToSet());
         var choice = EasePlayer.ChooseCard(new SeatView(state, 0));
-        if (ShedsTheKing(state, choice)) player.ShowMessage(Message.MessageType.HHHHHH);
+        if (ShedsTheKing(state, choice, GameDifficulty.Ease)) player.ShowMessage(Message.MessageType.HHHHHH);
         return hand.Find(choice);
     }
 
@@ -51,7 +51,8 @@ public abstract class BaseAI
 
     public virtual void PreparePlay() { }
 
-    /// <summary>The King of Hearts thrown on another suit's trick: the seat laughs.</summary>
-    public static bool ShedsTheKing(GameState state, Trix.Card card) =>
-        card == Trix.Card.KingOfHearts && state.Led is Suit led && led != Suit.Heart && state.Hand(state.Turn).CountOf(led) == 0;
+    /// <summary>An easy seat in King of Hearts throws the King on another suit's trick: it laughs.</summary>
+    public static bool ShedsTheKing(GameState state, Trix.Card card, GameDifficulty level) =>
+        level == GameDifficulty.Ease && state.Contract == Trix.Contract.KingOfHearts
+        && card == Trix.Card.KingOfHearts && state.Led is Suit led && led != Suit.Heart && state.Hand(state.Turn).CountOf(led) == 0;
 }

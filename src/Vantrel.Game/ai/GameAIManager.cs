@@ -145,7 +145,7 @@ public sealed class GameAIManager : Component
         {
             if (card is not null)
             {
-                if (BaseAI.ShedsTheKing(game.State, choice)) seat.ShowMessage(Message.MessageType.HHHHHH);
+                if (!seat.isMainPlayer && BaseAI.ShedsTheKing(game.State, choice, kingdoms.level)) seat.ShowMessage(Message.MessageType.HHHHHH);
                 seat.Play(card);
             }
             else if (type == KingdomManager.KingdomType.Trix) tableManager.PassTrex();

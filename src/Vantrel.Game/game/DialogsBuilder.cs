@@ -62,7 +62,9 @@ public static class DialogsBuilder
             Picture(button, art.Modes[type], new Vector3(0f, 0.38f, -0.01f), 1.05f);
             AddLabel(button, Label(button.transform, "name", texts.ModeName(type), new Vector3(0f, -0.5f, -0.01f), 0.4f, ButtonInk, DialogsLayout.PanelOrder + 12));
             AddLabel(button, Label(button.transform, "hint", texts.ModeHint(type), new Vector3(0f, -0.86f, -0.01f), 0.22f, HintInk, DialogsLayout.PanelOrder + 12));
-            button.AddComponent<GameTypeButton>().type = type;
+            var choice = button.AddComponent<GameTypeButton>();
+            choice.type = type;
+            Focusable(dialog, button, choice.Choose);
         }
         VariantSwitch.AddTo(dialog.transform, art);
         return dialog;
@@ -81,11 +83,39 @@ public static class DialogsBuilder
             var button = Button(dialogObject.transform, type.ToString(), new Vector3(x, DialogsLayout.TilesY, -0.1f), DialogsLayout.Tile, art.Tile);
             Picture(button, art.Contracts[type], new Vector3(0f, 0.26f, -0.01f), 1.05f);
             AddLabel(button, Label(button.transform, "name", GameTexts.KingdomName(type), new Vector3(0f, -0.6f, -0.01f), 0.32f, ButtonInk, DialogsLayout.PanelOrder + 12));
-            button.AddComponent<KingdomTypeButton>().type = type;
+            var choice = button.AddComponent<KingdomTypeButton>();
+            choice.type = type;
+            Focusable(dialogObject, button, choice.Choose);
             button.GetComponent<DialogsButton>()!.playedMark = PlayedMark(button.transform, art, texts.Played);
             SetButton(dialog, type, button);
         }
         return dialog;
+    }
+
+    const int FocusOrder = 15;
+
+    /// <summary>The dialog's keyboard focus takes the button in reading order; focused, a gold halo shows behind its face.</summary>
+    static void Focusable(GameObject dialog, GameObject button, Action choose)
+    {
+        var panel = dialog.GetComponent<DialogsPanel>()!;
+        var focus = dialog.GetComponent<KeyFocus>();
+        if (focus is null)
+        {
+            focus = dialog.AddComponent<KeyFocus>();
+            focus.order = FocusOrder;
+            focus.isActive = () => panel.isOpen;
+        }
+        var look = button.GetComponent<DialogsButton>()!;
+        var halo = new GameObject("focus", button.transform);
+        halo.transform.localPosition = new Vector3(0f, 0f, 0.01f);
+        halo.transform.localScale = new Vector3(1.1f, 1.1f, 1f);
+        var glow = halo.AddComponent<SpriteRenderer>();
+        glow.sprite = look.hover;
+        glow.color = TitleInk;
+        glow.sortingOrder = look.face.sortingOrder - 1;
+        halo.SetActive(false);
+        look.focusMark = halo;
+        focus.Add(new FocusItem(button, () => panel.isOpen && look.interactable, on => look.focused = on, choose));
     }
 
     /// <summary>A small tag across the picture of a contract already played.</summary>

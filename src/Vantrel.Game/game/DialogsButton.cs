@@ -12,11 +12,28 @@ public sealed class DialogsButton : Component, IPointerEnterHandler, IPointerExi
     public List<SpriteRenderer> pictures = new();
     public List<TextMesh> labels = new();
 
-    bool _over, _down;
+    bool _over, _down, _focused;
+
+    /// <summary>Chosen by the keyboard: the hover face, a little larger.</summary>
+    public bool focused
+    {
+        get => _focused;
+        set
+        {
+            if (_focused == value) return;
+            _focused = value;
+            Refresh();
+        }
+    }
 
     BoxCollider2D? Box => GetComponent<BoxCollider2D>();
 
     public bool interactable => Box?.enabled ?? false;
+
+    const float FocusScale = 1.07f;
+
+    /// <summary>The keyboard's mark under the face, shown while focused.</summary>
+    public GameObject? focusMark;
 
     /// <summary>Shown on the face while the button is inert: the contract is already played.</summary>
     public GameObject? playedMark;
@@ -66,8 +83,10 @@ public sealed class DialogsButton : Component, IPointerEnterHandler, IPointerExi
     {
         if (face is null) return;
         // Pressed shows only while the pointer stays on the button; dragged off, it shows the hover face.
-        var look = ButtonFace.Pick(normal, hover, pressed, interactable, _down && _over, _over || _down);
+        var look = ButtonFace.Pick(normal, hover, pressed, interactable, _down && _over, _over || _down || _focused);
         if (look is not null) face.sprite = look;
-        transform.localScale = System.Numerics.Vector3.One * (interactable && _down && _over ? 0.97f : 1f);
+        float scale = interactable && _down && _over ? 0.97f : _focused ? FocusScale : 1f;
+        transform.localScale = System.Numerics.Vector3.One * scale;
+        if (focusMark is not null && focusMark.activeSelf != _focused) focusMark.SetActive(_focused);
     }
 }

@@ -7,7 +7,9 @@ public sealed class GameTypeButton : Component, IPointerClickHandler
 {
     public KingdomManager.GameType type;
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Choose();
+
+    public void Choose()
     {
         if (!DialogsPanel.Accepts(this)) return;
         KingdomManager.Instance?.SetGameType(type);

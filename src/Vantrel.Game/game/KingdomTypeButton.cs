@@ -7,7 +7,9 @@ public sealed class KingdomTypeButton : Component, IPointerClickHandler
 {
     public KingdomManager.KingdomType type;
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Choose();
+
+    public void Choose()
     {
         if (!DialogsPanel.Accepts(this)) return;
         KingdomManager.Instance?.SetKingdomType(type);

@@ -63,7 +63,13 @@ public static partial class TableSceneBuilder
         kingdoms.playersHandler = handler;
 
         cycleObject.AddComponent<SoundKeys>();
-        cycleObject.AddComponent<TableKeys>().playersHandler = handler;
+        var keys = cycleObject.AddComponent<TableKeys>();
+        keys.playersHandler = handler;
+        Hint(table, keys, pictures);
+        var undo = cycleObject.AddComponent<TableUndo>();
+        undo.kingdoms = kingdoms;
+        undo.table = table;
+        keys.undo = undo;
         var ai = cycleObject.AddComponent<GameAIManager>();
         ai.tableManager = table;
         ai.playersHandler = handler;
@@ -76,6 +82,8 @@ public static partial class TableSceneBuilder
         root.SetActive(true);
         handler.CollectSeats();
         ScoreBoardBuilder.Build(world, handler);
+        TableHelp.Build(world);
+        UndoButton(world, undo);
         return new TableScene(world, table, handler, kingdoms, dealer, indicator, cameraController);
     }
 
@@ -129,6 +137,40 @@ public static partial class TableSceneBuilder
         label.color = Color.Hex("#3A2606");
         table.passTrex = button;
         return table;
+    }
+
+    /// <summary>The undo button beside the results button, there while a choice can be taken back.</summary>
+    static void UndoButton(World world, TableUndo undo)
+    {
+        var canvas = world.Find("BoardButtonCanvas")!.transform;
+        var button = DialogKit.Button(canvas, "undoBtn", ScoreBoardTexts.Current.Label("undo"), DialogKit.TopLeft, new Vector2(170, -10),
+            new Vector2(120, 48), ButtonColor.Green, () => undo.Undo());
+        var shown = canvas.gameObject.AddComponent<ShownWhen>();
+        shown.button = button.gameObject;
+        shown.when = () => undo.UndoPoint() >= 0 && !DialogState.IsShown(world);
+        button.gameObject.SetActive(false);
+    }
+
+    /// <summary>The hint button, just right of where the pass button shows (the left seat's cards lie to its left).</summary>
+    static void Hint(TableManager table, TableKeys keys, TablePictures pictures)
+    {
+        var holder = new GameObject("hint", table.transform);
+        var hint = new GameObject("hintBtn", holder.transform);
+        hint.transform.position = new Vector3(-3.6f + pictures.Button.Size.X + 0.15f, -1.05f, -1f);
+        var face = hint.AddComponent<SpriteRenderer>();
+        face.sprite = pictures.Button;
+        face.sortingOrder = 40;
+        hint.AddComponent<BoxCollider2D>().size = pictures.Button.Size;
+        hint.AddComponent<HintPress>().keys = keys;
+        var label = new GameObject("label", hint.transform).AddComponent<TextMesh>();
+        label.text = ScoreBoardTexts.Current.Label("hint");
+        label.size = 0.3f;
+        label.sortingOrder = 41;
+        label.color = Color.Hex("#3A2606");
+        hint.SetActive(false);
+        var shown = holder.AddComponent<HintButton>();
+        shown.keys = keys;
+        shown.button = hint;
     }
 
     /// <summary>World scale of a Trix column: the card size on the layout, and the scale a Trix card flies at.</summary>

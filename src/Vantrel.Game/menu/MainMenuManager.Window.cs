@@ -9,9 +9,12 @@ public sealed partial class MainMenuManager
     protected override void Update()
     {
         var input = World.Input;
-        if (screen == MenuScreen.Character && input.GetKeyDown(Key.Enter) && MessageDialog.Instance is not { isShown: true }) PickFront();
+        if (input.GetKeyDown(Key.F1) && !OverlayShown()) World.FindObjectOfType<MenuComponent>()?.InfoClick();
+        // A focused button has Enter; the screen's own choice stands aside.
+        bool enter = input.GetKeyDown(Key.Enter) && !KeyFocus.TakesEnter(World);
+        if (screen == MenuScreen.Character && enter && MessageDialog.Instance is not { isShown: true }) PickFront();
         // On the main screen Enter takes the first button: continue when a game is kept, else play.
-        if (screen == MenuScreen.Main && input.GetKeyDown(Key.Enter) && !OverlayShown())
+        if (screen == MenuScreen.Main && enter && !OverlayShown())
         {
             if (keptGame is not null) ContinueGame();
             else StartGame();

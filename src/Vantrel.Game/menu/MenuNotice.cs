@@ -13,6 +13,10 @@ public sealed class MenuNotice : Component
     public UIText label = null!;
     public CanvasGroup group = null!;
 
+    /// <summary>How far left the line moves while the settings panel is open, so none of it is under the panel.</summary>
+    public float besidePanel;
+    public Func<bool> panelOpen = () => false;
+
     int _shown;
 
     public bool IsShown => group.alpha > 0f;
@@ -22,6 +26,8 @@ public sealed class MenuNotice : Component
     public void Show(string logical)
     {
         label.text = ArabicWrap.Shape(logical, TextWidth, FontSize, World.TextMeasurer);
+        var rect = GetComponent<UIRect>();
+        if (rect is not null) rect.anchoredPosition = new System.Numerics.Vector2(panelOpen() ? -besidePanel : 0f, rect.anchoredPosition.Y);
         int ticket = ++_shown;
         Fade(1f);
         this.PostDelay(ShowSeconds, () =>

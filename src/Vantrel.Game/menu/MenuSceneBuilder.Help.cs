@@ -5,7 +5,7 @@ namespace Vantrel.Game.Menu;
 
 public static partial class MenuSceneBuilder
 {
-    /// <param name="Fill">Lays out the text; done once, the first time the panel opens (the first screen does not show it).</param>
+    /// <param name="Fill">Lays out the text the first time the panel opens (the first screen does not show it) and scrolls it to the top.</param>
     public sealed record HelpPanel(SlidingPanel Panel, UIRect Canvas, Button Close, ScoreBoardScroll Scroll, Action Fill);
 
     static readonly Vector2 HelpSize = new(1060, 660);
@@ -15,17 +15,21 @@ public static partial class MenuSceneBuilder
     const float HelpLineSpacing = 1.25f;
     const string HeadingMark = "# ";
 
-    static HelpPanel BuildHelp(Transform root, MenuTexts texts)
+    internal static HelpPanel BuildHelp(Transform root, MenuTexts texts)
     {
         var frame = TextPanel(root, "Help", texts.Label("helpTitle"));
         var close = Pressable(DialogKit.Button(frame.Panel, "CloseBtn", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 22),
             new Vector2(220, 60), ButtonColor.Gold, () => { }));
         bool filled = false;
+        // Every opening starts at the top; the rows are made the first time and stacked before they show.
         void Fill()
         {
-            if (filled) return;
-            filled = true;
-            foreach (var paragraph in texts.List("helpText")) HelpRow(frame.Content.transform, paragraph, frame.Slide.World.TextMeasurer);
+            if (!filled)
+            {
+                filled = true;
+                foreach (var paragraph in texts.List("helpText")) HelpRow(frame.Content.transform, paragraph, frame.Slide.World.TextMeasurer);
+            }
+            frame.Scroll.SetOffset(0);
         }
         return new HelpPanel(frame.Slide, frame.Canvas, close, frame.Scroll, Fill);
     }

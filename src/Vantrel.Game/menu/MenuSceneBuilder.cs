@@ -80,6 +80,10 @@ public static partial class MenuSceneBuilder
         manager.keptGame = kept;
 
         var drawer = BuildSettings(canvas.transform, texts, manager);
+        // Drawn over the settings panel, and beside it while it is open.
+        notice.transform.SetAsLastSibling();
+        notice.besidePanel = DrawerWidth / 2f;
+        notice.panelOpen = () => drawer.Controler.IsOpen;
         var help = BuildHelp(root.transform, texts);
         drawer.Menu.helpMenu = help.Panel;
         drawer.Menu.fillHelp = help.Fill;
@@ -90,6 +94,7 @@ public static partial class MenuSceneBuilder
         main.Statistics.onClick.AddListener(statistics.View.Open);
         var dialog = MessageDialogBuilder.Build(root.transform);
         foreach (var button in new[] { dialog.okBtn, dialog.cancelBtn, dialog.closeBtn }) Pressable(button.GetComponent<Button>()!);
+        WireKeys(main, places, chooser, drawer, help, statistics, manager);
         dialog.Canvas.AddComponent<HideWhenParked>().panel = dialog.GetComponent<SlidingPanel>()!;
         TransitionCurtain.Build(root.transform);
         if (dragRehearsal) root.AddComponent<CarouselDragRehearsal>().manager = manager;

@@ -19,7 +19,8 @@ public sealed class GameRecorder : Component
         _ = table;
         var recorder = new GameObject("GameRecorder", kingdoms.transform).AddComponent<GameRecorder>();
         recorder._kingdoms = kingdoms;
-        recorder._observer = new RecordObserver(writer, kingdoms.Game.State, seed, () => Names(kingdoms.playersHandler), Levels(kingdoms.Game));
+        recorder._observer = new RecordObserver(writer, kingdoms.Game.State, seed, () => Names(kingdoms.playersHandler), Levels(kingdoms.Game),
+            () => kingdoms.undos);
         kingdoms.Game.Subscribe(recorder._observer);
         return recorder;
     }

@@ -18,13 +18,17 @@ public sealed class RecordObserver : GameObserver
     readonly IReadOnlyList<string>? _levels;
     int _deals;
     DealRecord? _deal;
+    readonly Func<int>? _undos;
     int _contractDealer;
     readonly List<string>[] _hands = new List<string>[4];
 
     /// <param name="players">The characters' names at seats 0 to 3 as shown, asked for when the mode is chosen.</param>
     /// <param name="levels">Each seat's level ("ease", "hard", "superhard", "human"), written after the names.</param>
-    public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players, IReadOnlyList<string>? levels = null)
+    /// <param name="undos">Cards or passes the player took back, written on the end line when there were any.</param>
+    public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players, IReadOnlyList<string>? levels = null,
+        Func<int>? undos = null)
     {
+        _undos = undos;
         _levels = levels;
         _writer = writer;
         _state = state;
@@ -124,6 +128,7 @@ public sealed class RecordObserver : GameObserver
             Numbers(w, "totals", ranking.Totals());
             w.WriteNumber("winner", ranking.Winner);
             w.WriteNumber("humanRank", ranking.Place(0));
+            if (_undos?.Invoke() is > 0 and var undos) w.WriteNumber("undos", undos);
             if (!ranking.Partnership) return;
             Numbers(w, "teams", ranking.TeamTotals());
             // Equal team totals share first place: no winning team.

@@ -24,4 +24,7 @@ public sealed class SavedGame
     public Trix.GameVariants Variants() => new(Partnership, Doubling);
 
     public List<SavedCommand> Commands { get; set; } = new();
+
+    /// <summary>Cards or passes the player took back; absent in older files, read as none.</summary>
+    public int Undos { get; set; }
 }

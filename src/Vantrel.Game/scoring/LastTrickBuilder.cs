@@ -3,7 +3,7 @@ using Vantrel.Engine;
 
 namespace Vantrel.Game.Scoring;
 
-/// <summary>Builds the last-trick view: four card slots, left to right in playing order, each with its player's name, who took it, and a close button.</summary>
+/// <summary>Builds the last-trick view: four card slots, right to left in playing order, each with its player's name, who took it, and a close button.</summary>
 public static class LastTrickBuilder
 {
     public const int SortingOrder = 22;
@@ -13,11 +13,10 @@ public static class LastTrickBuilder
 
     public static LastPlayDialog Build(Transform? parent, ScoreBoardTexts texts)
     {
-        var canvas = DialogKit.Canvas("LastPlayCanvas", SortingOrder, parent);
-        canvas.gameObject.SetActive(false);
-        var backdrop = DialogKit.Backdrop(canvas.transform);
-        var root = DialogKit.Fill(canvas.transform, "LastPlayDialog");
-        var panel = DialogKit.Panel(root.transform, "Panel", DialogKit.Center, new Vector2(0, 30), PanelSize);
+        var frame = SlidingDialog.Begin("LastPlayDialog", SortingOrder, parent, new Vector2(0, 30), PanelSize);
+        var canvas = frame.Canvas;
+        var root = frame.Root;
+        var panel = frame.Panel;
         DialogKit.Label(panel.transform, "title", texts.LastTrick, 32, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(520, 46));
 
@@ -25,7 +24,8 @@ public static class LastTrickBuilder
         var names = new UIText[4];
         for (int i = 0; i < images.Length; i++)
         {
-            float x = (i - 1.5f) * CardStep;
+            // Played first at the right: the view reads right to left like the table's words.
+            float x = (1.5f - i) * CardStep;
             var slot = DialogKit.Place(panel.transform, "slot" + i, DialogKit.Center, new Vector2(x, 40), CardSize + new Vector2(8, 8));
             var well = slot.AddComponent<UIImage>();
             well.color = new Color(1f, 1f, 1f, 0.07f);
@@ -41,17 +41,15 @@ public static class LastTrickBuilder
             DialogKit.Center, new Vector2(0, -96), new Vector2(520, 36));
 
         var dialog = root.AddComponent<LastPlayDialog>();
-        var slide = root.AddComponent<SlidingPanel>();
-        slide.Canvas = canvas;
-        slide.backdrop = backdrop;
-        DialogKit.Button(panel.transform, "closeBtn", texts.CloseView, DialogKit.Bottom, new Vector2(0, 20), new Vector2(180, 56),
+        var slide = frame.AddSlide();
+        var close = DialogKit.Button(panel.transform, "closeBtn", texts.CloseView, DialogKit.Bottom, new Vector2(0, 20), new Vector2(180, 56),
             ButtonColor.Gold, dialog.close);
+        KeyFocus.For(root.gameObject, SortingOrder, () => dialog.isShown, [close]);
         dialog.Canvas = canvas;
         dialog.images = images;
         dialog.names = names;
         dialog.taker = taker;
-        canvas.gameObject.SetActive(true);
-        slide.Park();
+        frame.Park(slide);
         return dialog;
     }
 }

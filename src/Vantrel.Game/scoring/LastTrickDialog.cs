@@ -23,6 +23,7 @@ public sealed class LastPlayDialog : Component
 
     protected override void OnDestroy()
     {
+        DialogState.SetShown(this, false);
         if (Instance == this) Instance = null;
     }
 
@@ -47,13 +48,13 @@ public sealed class LastPlayDialog : Component
         }
         // Shaped text runs left to right on screen: the name, then the verb, reads "took it: name" from the right.
         if (taker is not null) taker.text = took?.player is { } p ? p.CharName + "  " + FeelTexts.Current.TookTrick : "";
-        DialogState.SetShown(true);
+        DialogState.SetShown(this, true);
         Panel.SlideIn();
     }
 
     public void Hide()
     {
-        DialogState.SetShown(false);
+        DialogState.SetShown(this, false);
         Panel.SlideOut();
     }
 

@@ -11,6 +11,7 @@ public static class ScoreBoardBuilder
 {
     public const int SortingOrder = 20;
     public const int ButtonSortingOrder = 5;
+    static readonly Vector2 BottomLeft = new(0f, 0f);
 
     static readonly Vector2 PanelSize = new(940, 650);
     const float ContentWidth = 900f;
@@ -31,6 +32,7 @@ public static class ScoreBoardBuilder
         var root = new GameObject("Boards");
         var score = BuildBoard(root.transform, texts);
         var lastTrick = LastTrickBuilder.Build(root.transform, texts);
+        TrackerBuilder.Build(root.transform, texts);
         var message = MessageDialogBuilder.Build(root.transform, texts);
         TransitionCurtain.Build(root.transform);
 
@@ -38,10 +40,25 @@ public static class ScoreBoardBuilder
         var boardButton = DialogKit.Button(buttonCanvas.transform, "boardBtn", texts.Open, DialogKit.TopLeft, new Vector2(14, -10),
             new Vector2(144, 48), ButtonColor.Gold, () => ScoreDialog.Instance?.PuseClick());
 
+        var lastTrickButton = DialogKit.Button(buttonCanvas.transform, "lastTrickBtn", texts.LastTrick, BottomLeft, new Vector2(14, 66),
+            new Vector2(144, 42), ButtonColor.Green, () => LastPlayDialog.Instance?.Show());
+        ShowWhen(buttonCanvas, lastTrickButton.gameObject, () => TableManager.Instance is { lastPlayed.Count: > 0 });
+        var trackerButton = DialogKit.Button(buttonCanvas.transform, "trackerBtn", texts.Label("trackerButton"), BottomLeft, new Vector2(14, 14),
+            new Vector2(144, 42), ButtonColor.Green, () => TrackerDialog.Instance?.Toggle());
+        ShowWhen(buttonCanvas, trackerButton.gameObject, () => KingdomManager.Instance is { phase: TablePhase.Playing });
+
         // Any seat's pile shows the last trick: the human may have taken none.
         foreach (var seat in seats?.players ?? [])
             if (seat is not null) MakePileTappable(seat.cardsCollected);
         return new Boards(score, lastTrick, message, boardButton);
+    }
+
+    static void ShowWhen(UIRect canvas, GameObject button, Func<bool> when)
+    {
+        var shown = canvas.AddComponent<ShownWhen>();
+        shown.button = button;
+        shown.when = when;
+        button.SetActive(false);
     }
 
     /// <summary>A seat's pile takes the pointer over its picture.</summary>
@@ -65,7 +82,7 @@ public static class ScoreBoardBuilder
         var title = DialogKit.Label(panel, "title", texts.Title, 42, DialogArt.Gold, TextAlign.Center,
             DialogKit.Top, new Vector2(0, -14), new Vector2(560, 52));
         title.shadow = true;
-        var level = DialogKit.Label(panel, "level", "", 26, DialogArt.Cream, TextAlign.Right,
+        var level = DialogKit.Label(panel, "level", "", 23, DialogArt.Cream, TextAlign.Right,
             new Vector2(1, 1), new Vector2(-28, -20), new Vector2(330, 34));
         var winner = BuildWinner(panel);
 
@@ -87,7 +104,8 @@ public static class ScoreBoardBuilder
         content.anchorMax = new Vector2(1, 1);
         content.pivot = new Vector2(0.5f, 1);
         content.sizeDelta = new Vector2(0, 0);
-        var thumb = DialogKit.Place(viewport.transform, "thumb", new Vector2(1, 1), new Vector2(-2, 0), new Vector2(5, 40));
+        // At the left, as in the help and the statistics.
+        var thumb = DialogKit.Place(viewport.transform, "thumb", new Vector2(0, 1), new Vector2(2, 0), new Vector2(5, 40));
         var thumbImage = thumb.AddComponent<UIImage>();
         thumbImage.color = DialogArt.Gold.WithAlpha(0.55f);
         thumbImage.cornerRadius = 2.5f;
@@ -120,6 +138,8 @@ public static class ScoreBoardBuilder
         var share = DialogKit.Button(panel, "share", texts.Share, DialogKit.Bottom, new Vector2(0, 22), new Vector2(170, 58),
             ButtonColor.Green, dialog.share);
 
+        // Left and Right walk the buttons; Up and Down still scroll the rows.
+        KeyFocus.For(root.gameObject, SortingOrder, () => dialog.isShown, [main, newGame, home, share]).vertical = false;
         dialog.Canvas = canvas;
         dialog.VirtcalLay = content;
         dialog.scoreItem = ContractRow();
@@ -147,7 +167,7 @@ public static class ScoreBoardBuilder
         var group = DialogKit.Place(panel, "winnerImage", DialogKit.Top, new Vector2(0, -4), new Vector2(ContentWidth, 72));
         foreach (var (name, anchor, x) in new[] { ("cupLeft", new Vector2(0, 0.5f), 60f), ("cupRight", new Vector2(1, 0.5f), -60f) })
         {
-            var cup = DialogKit.Place(group.transform, name, anchor, new Vector2(x, 0), new Vector2(72, 72)).AddComponent<UIImage>();
+            var cup = DialogKit.Place(group.transform, name, anchor, new Vector2(x, 0), new Vector2(62, 62)).AddComponent<UIImage>();
             cup.sprite = ScoreBoardArt.Trophy();
             cup.raycastTarget = false;
             var rect = cup.GetComponent<UIRect>()!;

@@ -103,8 +103,13 @@ public sealed class ScoreBoardScroll : Component, IDragHandler
     {
         if (!acceptsKeys()) return;
         var input = World.Input;
+        float page = MathF.Max(keyStep, Viewport.size.Y - keyStep);
         if (input.GetKeyDown(Key.Down)) SetOffset(_offset + keyStep);
         else if (input.GetKeyDown(Key.Up)) SetOffset(_offset - keyStep);
+        else if (input.GetKeyDown(Key.PageDown)) SetOffset(_offset + page);
+        else if (input.GetKeyDown(Key.PageUp)) SetOffset(_offset - page);
+        else if (input.GetKeyDown(Key.Home)) SetOffset(0);
+        else if (input.GetKeyDown(Key.End)) SetOffset(MaxOffset);
         else if (input.mouseScrollDelta != 0) SetOffset(_offset - input.mouseScrollDelta * WheelNotch);
     }
 

@@ -17,6 +17,9 @@ public sealed class ScoreDialog : Component
 
     public const string StartParameter = "start";
 
+    /// <summary>Seconds after the board starts in before its buttons pop in.</summary>
+    public const float ButtonsDelay = 0.25f;
+
     public UIRect Canvas = null!;
     public UIRect VirtcalLay = null!;
     public Template scoreItem = null!;
@@ -63,6 +66,7 @@ public sealed class ScoreDialog : Component
 
     protected override void OnDestroy()
     {
+        DialogState.SetShown(this, false);
         if (Instance == this) Instance = null;
         AdCover.Unregister(World, IsUp);
     }
@@ -101,7 +105,7 @@ public sealed class ScoreDialog : Component
         }
         Panel.SlideIn(EndGameEffects);
         isShown = true;
-        DialogState.SetShown(true);
+        DialogState.SetShown(this, true);
         this.PostDelay(SlidingPanel.SlideDuration, () =>
         {
             // Only the board that opens by itself after a deal carries an interstitial.
@@ -112,7 +116,7 @@ public sealed class ScoreDialog : Component
 
     public void Hide()
     {
-        DialogState.SetShown(false);
+        DialogState.SetShown(this, false);
         // Only a board that was up hands the game on: a second close while it leaves starts nothing.
         if (isShown) callback?.Invoke();
         Panel.SlideOut();
@@ -143,7 +147,7 @@ public sealed class ScoreDialog : Component
     {
         DialogState.Click();
         var manager = GameManager.Instance;
-        MessageDialog.Instance?.Show(manager?.HomeMsg ?? "", () => GameManager.Instance?.LoadPre());
+        MessageDialog.Instance?.Show((IsEndGame ? manager?.HomeDoneMsg : manager?.HomeMsg) ?? "", () => GameManager.Instance?.LoadPre());
     }
 
     public void reload()
@@ -179,7 +183,12 @@ public sealed class ScoreDialog : Component
             foreach (var block in blocks)
             {
                 var row = scoreItem.Instantiate(World);
-                row.GetComponent<ScoreItem>()?.setScore(block);
+                var item = row.GetComponent<ScoreItem>();
+                if (item is not null)
+                {
+                    if (RunningPoints(block, seats) is { } points) item.setRunning(block, points, texts.Label("running"));
+                    else item.setScore(block);
+                }
                 addVItem(row);
             }
         }
@@ -187,8 +196,21 @@ public sealed class ScoreDialog : Component
         var sums = ledger.Total();
         var leader = ScoreBoardRanking.Leader(sums);
         for (int i = 0; i < totals.Count; i++)
-            totals[i].text = i < sums.Count ? sums[i].score.ToString(CultureInfo.InvariantCulture) : "";
+            totals[i].text = i < sums.Count ? SignedNumbers.Points(sums[i].score) : "";
         return leader;
+    }
+
+    /// <summary>The deal being played has no scores yet: its row shows what each seat has so far.</summary>
+    static List<int>? RunningPoints(KingdomScore block, PlayersHandler? seats)
+    {
+        var kingdoms = KingdomManager.Instance;
+        if (block.Scores.Count > 0 || seats is null || kingdoms is not { phase: TablePhase.Playing }) return null;
+        var type = kingdoms.currentKingdomType;
+        var points = new List<int>();
+        foreach (var seat in seats.players)
+            // The seat's figure is what the table shows taken; in Trix it counts cards, so the places so far instead.
+            points.Add(seat is null ? 0 : type == KingdomManager.KingdomType.Trix ? seat.CalcScore(type).score : seat.shownScore);
+        return points;
     }
 
     public void addVItem(GameObject item)
@@ -198,7 +220,7 @@ public sealed class ScoreDialog : Component
         scrollRect.Layout();
     }
 
-    /// <summary>The buttons pop in a second after the board starts sliding in.</summary>
+    /// <summary>The buttons pop in as the board arrives (a full second's wait showed them as thin lines).</summary>
     public void animateActions()
     {
         foreach (var action in actions)
@@ -206,7 +228,7 @@ public sealed class ScoreDialog : Component
             var t = action.transform;
             World.Tweens.Kill(t);
             t.localScale = Vector3.Zero;
-            t.DOScale(Vector3.One, 0.5f).SetDelay(1f).SetEase(Ease.OutFlash).SetTarget(t);
+            t.DOScale(Vector3.One, 0.3f).SetDelay(ButtonsDelay).SetEase(Ease.OutFlash).SetTarget(t);
         }
     }
 
@@ -231,6 +253,7 @@ public sealed class ScoreDialog : Component
             Log.Event("Won");
             SoundManager.Instance?.PlaySound(SoundManager.Sound.Cheers);
             if (title is not null && teams is null) title.text = texts.Winner;
+            PlaceCups();
             winnerImage.SetActive(true);
             winnerImage.GetComponent<Animator>()?.SetBool(StartParameter, true);
             return;
@@ -242,11 +265,28 @@ public sealed class ScoreDialog : Component
         MessageDialog.Instance?.ShowLine(line?.message ?? "", () => { });
     }
 
+    const float CupGap = 44f;
+
+    /// <summary>The cups flank the title's words, clear of the level line at the corner.</summary>
+    void PlaceCups()
+    {
+        if (title is null) return;
+        float half = World.TextMeasurer.Measure(title.text, title.fontSize) / 2f + CupGap;
+        foreach (var cup in winnerImage.transform.Children)
+        {
+            var rect = cup.gameObject.GetComponent<UIRect>();
+            if (rect is null) continue;
+            float side = cup.name.EndsWith("Left", StringComparison.Ordinal) ? -1f : 1f;
+            rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+            rect.anchoredPosition = new Vector2(side * half, rect.anchoredPosition.Y);
+        }
+    }
+
     IEnumerator TakeSSAndShare()
     {
         // The next frame: the board is fully drawn by then.
         yield return null;
-        string fileName = World.deltaTime.ToString(CultureInfo.InvariantCulture) + ShareLinks.FileSuffix;
+        string fileName = ShareLinks.FileName(DateTime.Now);
         string text = ShareLinks.ShareText(shareText, World.Prefs);
         var outcome = GameShare.Of(World).Share(new ShareRequest(ShareLinks.Subject, text, fileName));
         if (!outcome.Saved) Log.e("share", outcome.Error);

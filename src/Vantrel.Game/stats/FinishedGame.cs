@@ -3,8 +3,9 @@ using Vantrel.Trix;
 namespace Vantrel.Game.Stats;
 
 /// <summary>What the statistics keep of one finished game, read from the model's ledger for the human's seat.</summary>
+/// <param name="Undos">Cards or passes the player took back in the game.</param>
 public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total, int Place, IReadOnlyList<(Contract Contract, int Points)> Deals, IReadOnlyList<int> TrixPlaces,
-    GameVariants Variants = default, DoubleCount Doubles = default)
+    GameVariants Variants = default, DoubleCount Doubles = default, int Undos = 0)
 {
     public const int HumanSeat = 0;
 
@@ -15,7 +16,7 @@ public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total
     public static string VariantName(GameVariants variants) => (variants.Partnership ? "Partnership" : "") + (variants.Doubling ? "Doubling" : "");
 
     /// <param name="doubles">The human's doubles over the game, counted as its deals were scored.</param>
-    public static FinishedGame From(GameState state, GameDifficulty level, DoubleCount doubles = default)
+    public static FinishedGame From(GameState state, GameDifficulty level, DoubleCount doubles = default, int undos = 0)
     {
         var deals = new List<(Contract, int)>();
         var trixPlaces = new List<int>();
@@ -31,6 +32,6 @@ public sealed record FinishedGame(GameMode Mode, GameDifficulty Level, int Total
                 if (state.LedgerScore(row, s) > mine) place++;
             trixPlaces.Add(place);
         }
-        return new FinishedGame(state.Mode, level, state.Total(HumanSeat), state.Ranking.Place(HumanSeat), deals, trixPlaces, state.Variants, doubles);
+        return new FinishedGame(state.Mode, level, state.Total(HumanSeat), state.Ranking.Place(HumanSeat), deals, trixPlaces, state.Variants, doubles, undos);
     }
 }

@@ -17,6 +17,9 @@ public sealed class PlayerStatistics
     public int? Worst { get; set; }
     public int Run { get; set; }
     public int LongestRun { get; set; }
+
+    /// <summary>Finished games in which the player took a card or a pass back.</summary>
+    public int WithUndo { get; set; }
     public List<ModeLevelRecord> ByModeAndLevel { get; set; } = [];
     public List<ContractRecord> ByContract { get; set; } = [];
 
@@ -41,6 +44,7 @@ public sealed class PlayerStatistics
         Run = game.Won ? Run + 1 : 0;
         LongestRun = Math.Max(LongestRun, Run);
         if (game.Won) Won++;
+        if (game.Undos > 0) WithUndo++;
 
         var row = ModeLevel(game.Mode, game.Level, FinishedGame.VariantName(game.Variants));
         row.Played++;

@@ -26,6 +26,7 @@ public static class StatisticsText
             Line(text("best"), Number(StatisticsLimits.Points(stats.Best ?? 0))),
             Line(text("worst"), Number(StatisticsLimits.Points(stats.Worst ?? 0))),
         };
+        if (stats.WithUndo > 0) overall.Add(Line(text("withUndo"), Number(StatisticsLimits.Count(stats.WithUndo, stats.Played))));
         // Kingdoms before Complex, the easier level first, whatever order the games came in.
         var byMode = stats.ByModeAndLevel
             .OrderBy(r => Order<GameMode>(r.Mode)).ThenBy(r => Order<GameDifficulty>(r.Level)).ThenBy(r => (r.Variant ?? "").Length)
@@ -70,7 +71,7 @@ public static class StatisticsText
 
     static string VariantPart(string? variant, Func<string, string> text) => string.IsNullOrEmpty(variant) ? "" : "، " + text("variant" + variant);
 
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(int value) => SignedNumbers.InArabic(SignedNumbers.Points(value));
 
-    static string Number(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+    static string Number(double value) => SignedNumbers.InArabic(SignedNumbers.Points(value, "0.#"));
 }

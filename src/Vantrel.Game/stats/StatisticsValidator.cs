@@ -40,6 +40,7 @@ public static class StatisticsValidator
         }
         if (s.TrixPlaces is not { Length: Places } trix) return "it has no Trix places";
         if (trix.Any(n => n < 0) || trix.Sum(n => (long)n) > MaxDeals * played) return "its Trix places do not fit its games";
+        if (s.WithUndo < 0 || s.WithUndo > played) return $"it counts {Number(s.WithUndo)} games with an undo in {Number(played)} games";
         if (s.DoublesMade < 0 || s.DoublesMade > (long)MaxDoubles * played || s.DoublesTakenByOthers < 0 || s.DoublesTakenBySelf < 0
             || (long)s.DoublesTakenByOthers + s.DoublesTakenBySelf > s.DoublesMade) return "its doubles do not fit its games";
         return null;

@@ -55,8 +55,8 @@ public sealed class KingdomManager : KingdomManagerBase
         {
             if (_game is not null) return _game;
             if (resume is not null) seed = resume.Seed;
-            // A kept game needs a seed to replay from, even when the player asked for none.
-            if (savePath is not null) seed ??= Random.Shared.Next();
+            // A kept game, and an undo, need a seed to replay from, even when the player asked for none.
+            seed ??= Random.Shared.Next();
             _game = new TrixGame(seed, resume?.Variants() ?? default);
             // The three computer seats play at the chosen level; the human's seat keeps the easy rules, which
             // only decide its automatic pass in Trix (and its play under autoplay).
@@ -84,30 +84,39 @@ public sealed class KingdomManager : KingdomManagerBase
     /// <summary>The table and the save start hearing the model.</summary>
     void Listen()
     {
-        if (savePath is string path)
+        // The commands are kept in memory for an undo; written to the file only where the game is kept.
+        if (resume is not null) keptChoices = resume;
+        else
         {
-            if (resume is not null) keptChoices = resume;
-            else
-            {
-                keptChoices.Seed = seed!.Value;
-                keptChoices.Level = (int)_level;
-                keptChoices.Place = GameAssets.Instance?.place ?? 0;
-            }
-            var keeper = saveKeeper = new SaveKeeper(path, resume);
-            keeper.Failed += SaveFailureNotice.Show;
-            _game!.Subscribe(new SaveRecorder(_game, keptChoices, saved =>
-            {
-                // Read at each write: the table may be asked for its game before its seats sit down.
-                // The names as written, not as shaped for the screen: a later version may shape them otherwise.
-                saved.Characters = [.. (playersHandler?.players ?? []).Select(p => LogicalText.Of(p?.player?.CharName ?? ""))];
-                keeper.Write(saved);
-            }, () => SavedGameFile.Clear(path)));
+            keptChoices.Seed = seed!.Value;
+            keptChoices.Level = (int)_level;
+            keptChoices.Place = GameAssets.Instance?.place ?? 0;
         }
+        undos = keptChoices.Undos;
+        string? path = savePath;
+        var keeper = saveKeeper = path is null ? null : new SaveKeeper(path, resume);
+        if (keeper is not null) keeper.Failed += SaveFailureNotice.Show;
+        _game!.Subscribe(new SaveRecorder(_game, keptChoices, saved =>
+        {
+            if (keeper is null) return;
+            // Read at each write: the table may be asked for its game before its seats sit down.
+            saved.Characters = CharacterNames();
+            keeper.Write(saved);
+        }, () =>
+        {
+            if (path is not null) SavedGameFile.Clear(path);
+        }));
         _events = new TableEvents(this);
         _game!.Subscribe(_events);
         _doubleMarks = new DoubleMarks(this);
         _game.Subscribe(_doubleMarks);
     }
+
+    /// <summary>The names as written, not as shaped for the screen: a later version may shape them otherwise.</summary>
+    internal List<string> CharacterNames() => [.. (playersHandler?.players ?? []).Select(p => LogicalText.Of(p?.player?.CharName ?? ""))];
+
+    /// <summary>Cards or passes taken back in this game so far.</summary>
+    public int undos { get; private set; }
 
     /// <summary>What the model's last play did, for the table to show when the card lands.</summary>
     internal TableEvents Outcome
@@ -419,7 +428,7 @@ public sealed class KingdomManager : KingdomManagerBase
         DealFinished?.Invoke();
         if (isGameEnded())
         {
-            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level, _doubleTally?.Count ?? default));
+            StatisticsFile.Current?.Record(FinishedGame.From(Game.State, _level, _doubleTally?.Count ?? default, undos));
             GameEnded?.Invoke();
             ShowBoard(gameOver: true);
             return;

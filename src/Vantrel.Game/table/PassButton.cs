@@ -15,6 +15,7 @@ public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandl
         get => _interactable;
         set
         {
+            if (_interactable == value) return;
             _interactable = value;
             Refresh();
         }

@@ -66,9 +66,11 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
             if (front is not null) front.color = Color.white;
             if (Collider is not null) Collider.enabled = true;
         }
-        else if (front is not null)
+        else
         {
-            front.color = dimmed;
+            if (front is not null) front.color = dimmed;
+            // The human's dimmed cards still take a press, to shrug at it.
+            if (player is { isMainPlayer: true } && Collider is not null) Collider.enabled = true;
         }
     }
 
@@ -95,6 +97,17 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
 
     public int CompareTo(PlayerCardManager? other) => other is null ? 1 : card.cardValue.CompareTo(other.card.cardValue);
 
+    /// <summary>A press on one of the human's dimmed cards: a short shrug says it cannot be played now.</summary>
+    void RefuseNudge()
+    {
+        if (player is not { isMainPlayer: true } || goMove || DialogState.IsShown(World) || World.Tweens.IsTweening(transform)) return;
+        refusals++;
+        transform.DOPunchScale(new Vector3(-0.08f, -0.08f, 0f), 0.25f, 6);
+    }
+
+    /// <summary>Presses on this card while it could not be played, for those who check.</summary>
+    public int refusals { get; private set; }
+
     bool Ignored()
     {
         if (!isPlaying) return true;
@@ -105,7 +118,11 @@ public sealed class PlayerCardManager : Component, IPointerDownHandler, IDragHan
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!isPlaying) return;
+        if (!isPlaying)
+        {
+            RefuseNudge();
+            return;
+        }
         Log.i(" IsDialogShowen =", DialogState.IsShown(World));
         if (Ignored()) return;
         var cam = Camera.main;

@@ -71,10 +71,14 @@ public sealed partial class PlayerHolder : Component
 
     public string ScoreText => ScoreLabel?.text ?? "";
 
+    /// <summary>The figure by the portrait: points in a trick contract, cards left in Trix.</summary>
+    public int shownScore { get; private set; }
+
     void SetScoreText(int value)
     {
         var label = ScoreLabel;
-        if (label is not null) label.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        shownScore = value;
+        if (label is not null) label.text = SignedNumbers.Points(value);
     }
 
     public void ClearCollected()
@@ -83,7 +87,22 @@ public sealed partial class PlayerHolder : Component
         SetScoreText(0);
     }
 
-    public void setTrixScore() => SetScoreText(cardDeck.Count());
+    /// <summary>In Trix the cards still held; once out, the seat's finishing place ("first" and so on).</summary>
+    public void setTrixScore()
+    {
+        int left = cardDeck.Count();
+        int place = left == 0 ? KingdomManager.Instance?.Game.State.PlaceOf(SeatIndex) ?? -1 : -1;
+        if (place < 0)
+        {
+            SetScoreText(left);
+            return;
+        }
+        shownScore = 0;
+        if (ScoreLabel is { } label) label.text = PlaceName(place);
+    }
+
+    /// <summary>"First" to "fourth", shaped, for a finishing place counted from 0.</summary>
+    public static string PlaceName(int place) => ScoreBoardTexts.Current.Label("place" + (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void ShowScore(KingdomManager.KingdomType kingdomType) => SetScoreText(CalcScore(kingdomType).score);
 

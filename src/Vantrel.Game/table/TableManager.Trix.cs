@@ -132,6 +132,9 @@ public sealed partial class TableManager
         playersHandler.setActivPlayer(NextTurn());
     }
 
+    /// <summary>How long the deal's final line stays up before the board comes: the seat's bubble time at this pace.</summary>
+    float LastLineTime => (playersHandler.activePlayer?.dialog?.showTime ?? 1f) * GamePace.Factor;
+
     /// <summary>Per suit, the values the layout takes next (none for an unopened suit).</summary>
     public Dictionary<string, List<int>> getPlayableTrixCards() => TrixRules.PlayableValues(cardDeck);
 
@@ -171,7 +174,8 @@ public sealed partial class TableManager
         outcome?.Shown();
         if (ended)
         {
-            EndDeal();
+            // The last seat's "last" line shows before the board covers the table.
+            this.PostDelay(LastLineTime, () => WhenNotHeld(EndDeal));
             return;
         }
         playersHandler.setActivPlayer(NextTurn());

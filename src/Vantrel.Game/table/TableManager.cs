@@ -76,6 +76,7 @@ public sealed partial class TableManager : Component
     /// <summary>The pass button's frame check, then the hesitation timer: a computer character grumbles after AngerTime seconds of the human's turn.</summary>
     protected override void Update()
     {
+        RunHeldStep();
         // The model's turn moves on the moment a card is accepted; the button follows it, not the card's flight.
         CheckPassTrex();
         if (isDealing) return;
@@ -152,12 +153,29 @@ public sealed partial class TableManager : Component
             ShowBoom();
             break;
         }
-        this.PostDelay(pause, () =>
+        this.PostDelay(pause, () => WhenNotHeld(() =>
         {
             if (loser is not null) MoveCards(loser);
             cardsOnTable.Clear();
             gameEnded = ended;
-        });
+        }));
+    }
+
+    Action? _heldStep;
+
+    /// <summary>A dialog up (the board opened mid-deal) holds the trick on the table until it closes.</summary>
+    void WhenNotHeld(Action step)
+    {
+        if (DialogState.IsShown(World)) _heldStep = step;
+        else step();
+    }
+
+    void RunHeldStep()
+    {
+        if (_heldStep is null || DialogState.IsShown(World)) return;
+        var step = _heldStep;
+        _heldStep = null;
+        step();
     }
 
     void ShowBoom()

@@ -35,6 +35,8 @@ public sealed class ScoreBoardTexts
 
     public string ReloadMsg => Logical("reloadQuestion");
     public string HomeMsg => Logical("homeQuestion");
+    /// <summary>Home from the final board: nothing is kept and the statistics are written, so nothing to warn of.</summary>
+    public string HomeDoneMsg => Logical("homeQuestionDone");
     public string ExitMsg => Logical("exitQuestion");
     public string ShareText => Logical("shareText");
     public string ShareSaved => Logical("shareSaved");

@@ -116,6 +116,21 @@ public class TrickStrategyTests
     }
 
     [Theory]
+    [InlineData("Ltoosh")]
+    [InlineData("Complex")]
+    [InlineData("Diamonds")]
+    public void Throwing_the_King_of_Hearts_in_another_contract_is_no_laughing_matter(string contract)
+    {
+        var table = new AiFixture();
+        var seat = table.Seat("H13 S4");
+        var bubble = table.GiveVoice(seat, Message.MessageType.HHHHHH, "هههههه");
+        table.Trick("C9");
+        BaseAI strategy = contract switch { "Ltoosh" => table.Ltoosh, "Complex" => table.Complex, _ => table.Diamonds };
+        strategy.Play(seat);
+        Assert.False(bubble.activeSelf);
+    }
+
+    [Theory]
     [InlineData("H4 H9 H13 H14", "H9")]
     [InlineData("H13 H14", "H14")]
     [InlineData("H13", "H13")]

@@ -6,7 +6,7 @@ namespace Vantrel.Game.Tests.Board;
 
 public sealed class ScoreBoardTests
 {
-    static string N(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string N(int v) => SignedNumbers.Points(v);
 
     [Fact]
     public void After_a_real_deal_the_board_shows_the_owner_the_contract_row_and_equal_totals()
@@ -95,14 +95,15 @@ public sealed class ScoreBoardTests
         float parked = f.Board.Canvas.size.Y + SlidingPanel.ParkMargin;
         Assert.Equal(parked, rect.anchoredPosition.Y, 3);
         f.Board.Show(null);
-        f.Run(0.2);
+        // The buttons wait a moment, then pop in as the board arrives.
+        f.Run(ScoreDialog.ButtonsDelay / 2);
+        Assert.Equal(0f, f.Button("cancel").transform.localScale.X, 3);
+        f.Run(0.2 - ScoreDialog.ButtonsDelay / 2);
         float mid = rect.anchoredPosition.Y;
         Assert.InRange(mid, 1f, parked - 1f);
         f.Run(0.4);
         Assert.Equal(0f, rect.anchoredPosition.Y, 3);
-        // The buttons pop in after a second.
-        Assert.Equal(0f, f.Button("cancel").transform.localScale.X, 3);
-        f.Run(1.0);
+        f.Run(0.3);
         Assert.Equal(1f, f.Button("cancel").transform.localScale.X, 3);
     }
 
@@ -148,6 +149,22 @@ public sealed class ScoreBoardTests
         Assert.True(f.Board.winnerImage.GetComponent<Animator>()!.GetBool(ScoreDialog.StartParameter));
         Assert.True(f.Board.winnerImage.GetComponent<ScoreBoardCheer>()!.isCheering);
         Assert.False(f.Dialog.isShown);
+
+        // The cups stand beside the title, clear of the level line's words and of the title's own.
+        var level = f.Board.levelLine!;
+        var levelRect = level.GetComponent<UIRect>()!.GetScreenRect();
+        float scale = levelRect.width / level.GetComponent<UIRect>()!.sizeDelta.X;
+        float levelLeft = levelRect.x + levelRect.width - f.World.TextMeasurer.Measure(level.text, level.fontSize) * scale;
+        var title = f.Board.title!;
+        var titleRect = title.GetComponent<UIRect>()!.GetScreenRect();
+        float titleHalf = f.World.TextMeasurer.Measure(title.text, title.fontSize) * scale / 2f;
+        float centre = titleRect.x + titleRect.width / 2f;
+        foreach (var cup in f.Board.winnerImage.transform.Children)
+        {
+            var r = cup.gameObject.GetComponent<UIRect>()!.GetScreenRect();
+            Assert.True(r.x + r.width < levelLeft, $"{cup.name} reaches the level line");
+            Assert.True(r.x > centre + titleHalf || r.x + r.width < centre - titleHalf, $"{cup.name} covers the title");
+        }
     }
 
     [Theory]

@@ -52,6 +52,32 @@ public sealed class HelpPanelTests
     }
 
     [Fact]
+    public void The_help_opened_first_stacks_its_paragraphs_apart_and_reopens_at_the_top()
+    {
+        var f = new MenuFixture(1280, 720);
+        f.Click("HelpBtn");
+        f.Run(0.6);
+        var scroll = f.World.FindObjectOfType<ScoreBoardScroll>(includeInactive: true)!;
+        var rows = scroll.content.transform.Children.Select(c => c.gameObject.GetComponent<UIRect>()!.GetScreenRect())
+            .OrderBy(r => r.y).ToList();
+        Assert.True(rows.Count >= 10);
+        for (int i = 1; i < rows.Count; i++)
+            Assert.True(rows[i].y >= rows[i - 1].y + rows[i - 1].height - 0.5f, $"paragraph {i} overlaps the one above it");
+
+        f.Key(Key.End);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
+        f.Key(Key.Home);
+        Assert.Equal(0, scroll.Offset, 1);
+        f.Key(Key.PageDown);
+        Assert.True(scroll.Offset > scroll.keyStep);
+        f.Key(Key.Escape);
+        f.Run(0.6);
+        f.Click("HelpBtn");
+        f.Run(0.6);
+        Assert.Equal(0, scroll.Offset, 1);
+    }
+
+    [Fact]
     public void Every_menu_text_is_in_the_texts_file_and_draws_with_the_letters_the_window_prepares()
     {
         var texts = MenuTexts.Current;

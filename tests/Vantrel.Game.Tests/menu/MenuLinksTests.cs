@@ -56,6 +56,10 @@ public sealed class MenuLinksTests
         Assert.Empty(f.Opened);
         f.Run(0.3);
         Assert.True(f.Manager.notice!.IsShown);
+        // Beside the open settings panel, none of it under the panel.
+        var line = f.Manager.notice.GetComponent<UIRect>()!.GetScreenRect();
+        var panel = f.Find("SettingsPanel").GetComponent<UIRect>()!.GetScreenRect();
+        Assert.True(line.x + line.width <= panel.x + 1, $"the notice reaches {line.x + line.width}, the panel starts at {panel.x}");
     }
 
     [Fact]

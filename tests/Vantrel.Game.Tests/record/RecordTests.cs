@@ -75,6 +75,8 @@ public class RecordTests
         Assert.Equal(Array.IndexOf(running, best), end.GetProperty("winner").GetInt32());
         Assert.Equal(1 + running.Count(t => t > running[0]), end.GetProperty("humanRank").GetInt32());
         Assert.InRange(end.GetProperty("humanRank").GetInt32(), 1, 4);
+        // Only a game with a card taken back says how many.
+        Assert.False(end.TryGetProperty("undos", out _));
     }
 
     /// <summary>Hands, plays, tricks and finish of one deal fit each other and the rules.</summary>

@@ -323,7 +323,8 @@ public sealed class ContinueTests : IDisposable
         {
             var seat = seats.players[i]!;
             int figure = contract == K.Trix ? point.Hand(i).Count : point.ScoreNow(i);
-            Assert.Equal(figure.ToString(System.Globalization.CultureInfo.InvariantCulture), seat.ScoreText);
+            bool finished = contract == K.Trix && figure == 0 && point.PlaceOf(i) >= 0;
+            Assert.Equal(finished ? PlayerHolder.PlaceName(point.PlaceOf(i)) : SignedNumbers.Points(figure), seat.ScoreText);
             if (contract != K.Trix) Assert.Equal(point.Taken(i).Count > 0, seat.cardsCollected.activeSelf);
         }
         if (contract == K.Trix)

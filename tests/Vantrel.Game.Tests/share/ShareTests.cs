@@ -34,8 +34,7 @@ public sealed class ShareTests : IDisposable
 
         var request = Assert.Single(share.Requests);
         Assert.Equal("Vantrel Result", request.Subject);
-        Assert.EndsWith(ShareLinks.FileSuffix, request.FileName);
-        Assert.True(float.TryParse(request.FileName[..^ShareLinks.FileSuffix.Length], System.Globalization.CultureInfo.InvariantCulture, out _));
+        Assert.Matches(@"^VantrelResult-\d{8}-\d{6}\.png$", request.FileName);
 
         var path = Assert.Single(share.OpenedFiles);
         Assert.Equal(Path.Combine(share.Folder, request.FileName), path);

@@ -100,15 +100,18 @@ public class ClickAndKeyTests
         Press(h, Key.Escape);
         Assert.True(board.isShown);
         Assert.True(GameManager.Instance!.IsDialogShowen);
-        // Keys meant for the hand do nothing while the board is up.
+        // Keys meant for the hand walk the board's buttons instead while it is up.
+        Press(h, Key.Left);
         Press(h, Key.Right);
-        Press(h, Key.Space);
+        Press(h, Key.Tab);
         h.World.Run(3.0, TableHarness.Frame);
         Assert.True(board.isShown);
         Assert.DoesNotContain(h.Seat(0).playerCardManagers, c => c.goMove);
         Press(h, Key.Escape);
         Assert.False(board.isShown);
         Press(h, Key.Escape);
+        // Enter presses the main button once it has popped in.
+        h.World.Run(1.0, TableHarness.Frame);
         Press(h, Key.Enter);
         Assert.False(board.isShown);
     }
@@ -169,5 +172,27 @@ public class ClickAndKeyTests
             Assert.False(LastPlayDialog.Instance.isShown);
             Assert.False(GameManager.Instance!.IsDialogShowen);
         }
+    }
+
+    [Fact]
+    public void A_click_on_a_dimmed_card_shrugs_and_plays_nothing()
+    {
+        for (int seed = 1; seed < 40; seed++)
+        {
+            var h = HumanInputTests.HumansTurn(seed);
+            var human = h.Seat(0);
+            var dimmed = human.playerCardManagers.FirstOrDefault(c => !c.isPlaying);
+            if (dimmed is null) continue;
+            var scale = dimmed.transform.localScale;
+            int held = human.playerCardManagers.Count;
+            Click(h, dimmed, 0f);
+            Assert.Equal(1, dimmed.refusals);
+            Assert.False(dimmed.goMove);
+            h.World.Run(0.5, TableHarness.Frame);
+            Assert.Equal(held, human.playerCardManagers.Count);
+            Assert.Equal(scale, dimmed.transform.localScale);
+            return;
+        }
+        Assert.Fail("no turn with a card out of reach");
     }
 }

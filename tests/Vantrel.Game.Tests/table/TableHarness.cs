@@ -24,13 +24,15 @@ internal sealed class TableHarness
 
     public sealed record Turn(int Seat, Card? Card, float Time, bool Passed);
 
-    public TableHarness(int seed, float speed = 1f)
+    /// <param name="resume">A kept game the table goes on with, as the menu's continue (and an undo) open it.</param>
+    public TableHarness(int seed, float speed = 1f, SavedGame? resume = null)
     {
         ScoreHelper.Clear();
         World = new World(new ManualClock()) { Random = new GameRandom(seed) };
         GameAssets.Instance!.speedFactor = speed;
         Scene = TableSceneBuilder.Create(World, new TableSceneBuilder.Options());
-        Scene.Kingdoms.seed = seed;
+        Scene.Kingdoms.seed = resume?.Seed ?? seed;
+        Scene.Kingdoms.resume = resume;
         World.Step();
         Scene.Seats.onPlayerTurn = PlayTurn;
         Scene.Table.DealEnded += () =>

@@ -14,7 +14,7 @@ public sealed class ButtonFaces : Component
     {
         var button = GetComponent<Button>();
         if (button is null) return;
-        var face = ButtonFace.Pick(normal, hover, pressed, button.IsInteractable(), button.isPressed, button.isHovered);
+        var face = ButtonFace.Pick(normal, hover, pressed, button.IsInteractable(), button.isPressed, button.isHovered || button.isFocused);
         if (image.sprite != face) image.sprite = face;
     }
 }

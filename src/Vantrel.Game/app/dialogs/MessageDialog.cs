@@ -33,12 +33,13 @@ public sealed class MessageDialog : Component
     /// <summary>Built parked, it stays put: sliding from its parking place to itself would redraw the opening scene for half a second.</summary>
     protected override void Start()
     {
-        DialogState.SetShown(false);
+        DialogState.SetShown(this, false);
         Panel.Park();
     }
 
     protected override void OnDestroy()
     {
+        DialogState.SetShown(this, false);
         if (Instance == this) Instance = null;
     }
 
@@ -83,14 +84,14 @@ public sealed class MessageDialog : Component
 
     public void Hide()
     {
-        DialogState.SetShown(false);
+        DialogState.SetShown(this, false);
         Panel.SlideOut();
     }
 
     void Open(string text)
     {
         message.text = text;
-        DialogState.SetShown(true);
+        DialogState.SetShown(this, true);
         Panel.SlideIn();
     }
 

@@ -36,6 +36,8 @@ public static class MessageDialogBuilder
         var close = DialogKit.Button(panel.transform, "closeBtn", texts.Close, DialogKit.Bottom, new Vector2(0, 28), ButtonSize,
             ButtonColor.Gold, dialog.close);
 
+        // Yes first: Enter confirms as the dialog always did; the arrows reach No.
+        KeyFocus.For(root.gameObject, SortingOrder, () => dialog.isShown, [ok, cancel, close]).vertical = false;
         dialog.Canvas = canvas;
         dialog.message = message;
         dialog.okBtn = ok.gameObject;

@@ -27,6 +27,7 @@ public sealed partial class GameManager
     {
         if (ReloadMsg.Length == 0) ReloadMsg = MessageDialog.Fit(texts.ReloadMsg, measurer);
         if (HomeMsg.Length == 0) HomeMsg = MessageDialog.Fit(texts.HomeMsg, measurer);
+        if (HomeDoneMsg.Length == 0) HomeDoneMsg = MessageDialog.Fit(texts.HomeDoneMsg, measurer);
         if (ExitMsg.Length == 0) ExitMsg = MessageDialog.Fit(texts.ExitMsg, measurer);
     }
 

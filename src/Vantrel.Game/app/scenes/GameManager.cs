@@ -8,5 +8,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool IsDialogShowen => DialogState.IsShown(World);
     public string ReloadMsg = "";
     public string HomeMsg = "";
+    public string HomeDoneMsg = "";
     public string ExitMsg = "";
 }

@@ -16,6 +16,10 @@ public static class ShareLinks
     public const string Subject = "Vantrel Result";
     public const string FileSuffix = "VantrelResult.png";
 
+    /// <summary>The result picture's name: the game's and the moment's, so results sort by date and never collide within a second.</summary>
+    public static string FileName(DateTime now) =>
+        "VantrelResult-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".png";
+
     public static string Store(Prefs prefs) => Read(prefs, StoreKey, StorePlaceholder);
 
     public static string Feedback(Prefs prefs) => Read(prefs, FeedbackKey, FeedbackPlaceholder);

@@ -54,8 +54,9 @@ public static class HouseInterstitialBuilder
 
         DialogKit.Button(card, "tipClose", texts.Label("close"), DialogKit.Bottom, new Vector2(0, 26), new Vector2(220, 62),
             ButtonColor.Gold, view.Close);
-        var hint = DialogKit.Label(canvas.transform, "hint", texts.Label("hint"), 28, HintInk, TextAlign.Center,
-            DialogKit.Bottom, new Vector2(0, 26), new Vector2(900, 40));
+        // Below the board's frame, which ends 35 units above the bottom.
+        var hint = DialogKit.Label(canvas.transform, "hint", texts.Label("hint"), 24, HintInk, TextAlign.Center,
+            DialogKit.Bottom, new Vector2(0, 2), new Vector2(900, 32));
         hint.raycastTarget = false;
         return view;
     }
