@@ -173,7 +173,15 @@ public sealed class ContinueTests : IDisposable
     const string Characters = "\"Characters\":[";
     const string Seated = "\"Characters\":[\"a\",\"b\",\"c\",\"d\"]";
     const string FirstDraws = "\"Draws\":0";
-    static string LastDraws => Good[Good.LastIndexOf("\"Draws\"", StringComparison.Ordinal)..^2];
+    // The last command's draw count and the brace that closes that command.
+    static string LastDraws
+    {
+        get
+        {
+            int at = Good.LastIndexOf("\"Draws\"", StringComparison.Ordinal);
+            return Good[at..(Good.IndexOf('}', at) + 1)];
+        }
+    }
 
     /// <summary>A kept game a moment into its first deal, Trix chosen: what each damaged case starts from.</summary>
     static readonly string Good = GoodSave();

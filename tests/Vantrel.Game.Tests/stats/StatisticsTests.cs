@@ -175,9 +175,9 @@ public sealed class StatisticsTests : IDisposable
         Assert.Contains("averageRank: 1", lines);
         Assert.Contains($"averageTotal: {StatisticsLimits.MaxGamePoints}", lines);
         Assert.Contains($"best: {StatisticsLimits.MaxGamePoints}", lines);
-        Assert.Contains($"worst: {-StatisticsLimits.MaxGamePoints}", lines);
+        Assert.Contains($"worst: {SignedNumbers.InArabic(SignedNumbers.Points(-StatisticsLimits.MaxGamePoints))}", lines);
         Assert.Contains("modeKingdoms، levelHard: 0 / won 0", lines);
-        Assert.Contains($"contractQueens: {-StatisticsLimits.MaxDealPoints}", lines);
+        Assert.Contains($"contractQueens: {SignedNumbers.InArabic(SignedNumbers.Points(-StatisticsLimits.MaxDealPoints, "0.#"))}", lines);
         Assert.Contains("place1: 0", lines);
         Assert.Contains($"place4: {2 * StatisticsLimits.MaxDeals}", lines);
     }
