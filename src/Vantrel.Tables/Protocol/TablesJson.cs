@@ -12,6 +12,8 @@ namespace Vantrel.Tables.Protocol;
 [JsonSerializable(typeof(SeatUpdate))]
 [JsonSerializable(typeof(TableClosed))]
 [JsonSerializable(typeof(JsonElement))]
+[JsonSerializable(typeof(TableEvent))]
+[JsonSerializable(typeof(SeatViewMessage))]
 public sealed partial class TablesJson : JsonSerializerContext
 {
 }
