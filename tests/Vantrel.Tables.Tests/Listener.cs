@@ -31,7 +31,15 @@ sealed class Listener
 
     public Task<Refusal> NextRefusal() => _refusals.Reader.ReadAsync().AsTask().WaitAsync(HostedTable.Bound);
 
-    /// <summary>Waits for an update with an event of this kind (for a seat, or any).</summary>
+    /// <summary>Waits until an event of this kind (for a seat, or any) has been heard, now or before.</summary>
+    public async Task Heard(TableEventKind kind, int seat = -1)
+    {
+        using var cancel = new CancellationTokenSource(HostedTable.Bound);
+        while (!Updates.Any(u => u.Events.Any(e => e.Kind == kind && (seat < 0 || e.Seat == seat))))
+            await _updates.Reader.ReadAsync(cancel.Token);
+    }
+
+    /// <summary>Waits for the next update with an event of this kind (for a seat, or any).</summary>
     public async Task<SeatUpdate> Until(TableEventKind kind, int seat = -1)
     {
         using var cancel = new CancellationTokenSource(HostedTable.Bound);
