@@ -16,6 +16,7 @@ public sealed class RecordObserver : GameObserver
     readonly Func<IReadOnlyList<string>> _players;
     readonly int? _seed;
     readonly IReadOnlyList<string>? _levels;
+    readonly IReadOnlyList<string>? _seats;
     int _deals;
     DealRecord? _deal;
     int _contractDealer;
@@ -23,8 +24,10 @@ public sealed class RecordObserver : GameObserver
 
     /// <param name="players">The characters' names at seats 0 to 3 as shown, asked for when the mode is chosen.</param>
     /// <param name="levels">Each seat's level ("ease", "hard", "superhard", "human"), written after the names.</param>
-    public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players, IReadOnlyList<string>? levels = null)
+    /// <param name="seats">A hosted table's seats by kind, written as "seats" after the levels.</param>
+    public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players, IReadOnlyList<string>? levels = null, IReadOnlyList<string>? seats = null)
     {
+        _seats = seats;
         _levels = levels;
         _writer = writer;
         _state = state;
@@ -49,6 +52,12 @@ public sealed class RecordObserver : GameObserver
             {
                 w.WriteStartArray("levels");
                 foreach (var level in _levels) w.WriteStringValue(level);
+                w.WriteEndArray();
+            }
+            if (_seats is not null)
+            {
+                w.WriteStartArray("seats");
+                foreach (var seat in _seats) w.WriteStringValue(seat);
                 w.WriteEndArray();
             }
         });

@@ -1,0 +1,109 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Vantrel.Tables.Client;
+using Vantrel.Tables.Protocol;
+
+namespace Vantrel.Cli;
+
+/// <summary>The join command: takes a seat at a hosted table by its invite code and lets the computer play it.</summary>
+sealed class JoinCommand
+{
+    readonly Argument<InviteCode?> _code = new("CODE")
+    {
+        Description = "The host's invite code, such as 192.168.1.20:47474/K7QF-9M2A",
+        CustomParser = ParseCode,
+    };
+
+    readonly Option<string?> _name = new("--name") { Description = "Your name at the table", HelpName = "NAME" };
+
+    readonly Option<string> _level = new("--level")
+    {
+        Description = "Level the computer plays your seat at (ease)",
+        HelpName = "ease",
+        DefaultValueFactory = _ => "ease",
+    };
+
+    public Command Command { get; }
+
+    public JoinCommand(CycleOptions cycle, Option<int?> seed)
+    {
+        Command = new Command("join", "Join a hosted table with no window; with --autoplay the computer plays your seat");
+        Command.Arguments.Add(_code);
+        Command.Options.Add(_name);
+        Command.Options.Add(_level);
+        _level.Validators.Add(r =>
+        {
+            var level = r.GetValueOrDefault<string>();
+            if (level != "ease") r.AddError($"--level: a joined seat is played at the ease level for now, not '{level}'");
+        });
+        Command.Validators.Add(r =>
+        {
+            if (!r.GetValue(cycle.AutoPlay)) r.AddError("join without a window needs --autoplay (the computer plays your seat)");
+        });
+        Command.SetAction(r => Run(r.GetValue(_code)!, r.GetValue(_name), r.GetValue(seed)));
+    }
+
+    static int Run(InviteCode code, string? name, int? seed)
+    {
+        TableClient client;
+        try
+        {
+            client = TableClient.Connect(code).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is HttpRequestException or System.Net.WebSockets.WebSocketException or IOException or TimeoutException)
+        {
+            Console.Error.WriteLine($"vantrel: cannot reach the table at {code.Address}:{code.Port.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
+            return 1;
+        }
+        using var stop = new CancellationTokenSource();
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            _ = new AutoPlayer(client, seed ?? Random.Shared.Next());
+            JoinAnswer answer;
+            try
+            {
+                answer = client.Join(name).GetAwaiter().GetResult();
+            }
+            catch (TableRefusedException e)
+            {
+                Console.Error.WriteLine("vantrel: the table refused: " + e.Message);
+                return 1;
+            }
+            Console.Out.WriteLine("seat " + answer.Seat.ToString(CultureInfo.InvariantCulture));
+            Console.Out.Flush();
+            string reason;
+            try
+            {
+                reason = client.Ended.WaitAsync(stop.Token).GetAwaiter().GetResult();
+            }
+            catch (OperationCanceledException)
+            {
+                reason = "left the table";
+            }
+            if (client.Last?.View is { } view && view.Phase == "GameOver")
+                Console.Out.WriteLine("totals " + string.Join(" ", view.Totals.Select(t => t.ToString(CultureInfo.InvariantCulture))));
+            Console.Error.WriteLine("vantrel: " + reason);
+            return reason == "the game is over" ? 0 : 1;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+            client.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    static InviteCode? ParseCode(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var code = InviteCode.Parse(text, out var problem);
+        if (code is null) r.AddError($"{problem}, not '{text}'");
+        return code;
+    }
+}
