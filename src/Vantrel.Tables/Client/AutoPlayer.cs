@@ -9,16 +9,19 @@ namespace Vantrel.Tables.Client;
 /// </summary>
 public sealed class AutoPlayer
 {
-    readonly TableClient _client;
+    readonly TableClient? _client;
     readonly Random _random;
     long _acted = -1;
 
-    public AutoPlayer(TableClient client, int seed)
+    /// <summary>Plays the client's seat: answers each update that asks for a move.</summary>
+    public AutoPlayer(TableClient client, int seed) : this(seed)
     {
         _client = client;
-        _random = new Random(seed);
         client.Updated += OnUpdate;
     }
+
+    /// <summary>Only chooses (<see cref="Choose"/>), for a caller that sends itself.</summary>
+    public AutoPlayer(int seed) => _random = new Random(seed);
 
     /// <summary>Commands sent so far.</summary>
     public int Sent { get; private set; }
@@ -32,7 +35,7 @@ public sealed class AutoPlayer
         if (key == _acted && update.Events.Length > 0) return;
         _acted = key;
         Sent++;
-        _ = _client.Send(command with { Ref = key });
+        _ = _client!.Send(command with { Ref = key });
     }
 
     /// <summary>The command for this view, or null when the seat has nothing to do.</summary>
