@@ -3,39 +3,10 @@ using System.Text.Json;
 
 namespace Vantrel.Desktop.Tests;
 
-/// <summary>The host and join commands of the real executable, on loopback only.</summary>
+/// <summary>The host and join commands of the real executable, on loopback only (their bad values are in <see cref="ExecutableTests"/>).</summary>
 public sealed class TableCommandTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
-
-    [Theory]
-    [InlineData("host", "--seats", "human,ease")]
-    [InlineData("host", "--seats", "ease,ease,ease,ease")]
-    [InlineData("host", "--seats", "human,expert,ease,ease")]
-    [InlineData("host", "--port", "65536")]
-    [InlineData("host", "--port", "http")]
-    [InlineData("host", "--level", "god")]
-    [InlineData("host", "--turn-seconds", "0")]
-    [InlineData("host", "--grace-seconds", "-1")]
-    [InlineData("host", "--mode", "solo")]
-    [InlineData("host", "--record", "/dev/null")]
-    [InlineData("host", "--screenshot", "/tmp/x.png")]
-    [InlineData("host", "--autoplay")]
-    [InlineData("join", "127.0.0.1:47474/K7QF-9M2A")]
-    [InlineData("join", "--autoplay", "127.0.0.1/K7QF-9M2A")]
-    [InlineData("join", "--autoplay", "127.0.0.1:0/K7QF-9M2A")]
-    [InlineData("join", "--autoplay", "localhost:47474/K7QF-9M2A")]
-    [InlineData("join", "--autoplay", "127.0.0.1:47474/../../etc")]
-    [InlineData("join", "--autoplay", "127.0.0.1:47474/K7QF-9M2A", "--level", "hard")]
-    [InlineData("join", "--autoplay", "127.0.0.1:47474/K7QF-9M2A", "--record", "/tmp/r.jsonl")]
-    public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
-    {
-        var r = VantrelProcess.Run(null, Timeout, args);
-        Assert.Equal(2, r.ExitCode);
-        var line = Assert.Single(r.ErrorLines);
-        Assert.StartsWith("vantrel: ", line);
-        Assert.Equal("", r.Stdout.Trim());
-    }
 
     [Fact]
     public async Task A_host_prints_its_code_a_join_plays_the_human_seat_and_the_record_names_the_seats()

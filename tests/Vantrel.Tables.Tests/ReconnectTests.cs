@@ -51,6 +51,7 @@ public class ReconnectTests
             Assert.True(answer.Resumed);
             Assert.Equal(seat, answer.Seat);
             await stays.Heard(TableEventKind.SeatBack, seat);
+            await back.Heard(TableEventKind.SeatBack, seat);
             var now = await hosted.Snapshot();
             var view = back.Updates.Last().View;
             Assert.Equal(EventCollector.Names(now.State.Hand(seat)), view.Hand);

@@ -113,36 +113,25 @@ sealed class HostCommand
             Console.Error.WriteLine($"vantrel: cannot listen on port {port.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
             return 1;
         }
-        using var stop = new CancellationTokenSource();
-        ConsoleCancelEventHandler onCancel = (_, e) =>
+        using var stop = new ConsoleStop();
+        Console.Out.WriteLine(server.Invite.ToString());
+        Console.Out.Flush();
+        Console.Error.WriteLine($"vantrel: hosting seed {options.Seed.ToString(CultureInfo.InvariantCulture)}, {options.Mode}, seats {string.Join(",", options.Seats.Select(s => s.Name))}; waiting for players");
+        table.Run(stop.Token).GetAwaiter().GetResult();
+        var end = table.Ask(s => s).GetAwaiter().GetResult();
+        // Let the last messages leave before the server stops.
+        Thread.Sleep(200);
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (end.Phase == Phase.GameOver)
+            Console.Out.WriteLine("totals " + string.Join(" ", Enumerable.Range(0, 4).Select(s => end.State.Total(s).ToString(CultureInfo.InvariantCulture))));
+        else
+            Console.Error.WriteLine("vantrel: the table is closed before the end of the game");
+        if (record?.Problem is { } failed)
         {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        Console.CancelKeyPress += onCancel;
-        try
-        {
-            Console.Out.WriteLine(server.Invite.ToString());
-            Console.Out.Flush();
-            Console.Error.WriteLine($"vantrel: hosting seed {options.Seed.ToString(CultureInfo.InvariantCulture)}, {options.Mode}, seats {string.Join(",", options.Seats.Select(s => s.Name))}; waiting for players");
-            table.Run(stop.Token).GetAwaiter().GetResult();
-            var end = table.Ask(s => s).GetAwaiter().GetResult();
-            // Let the last messages leave before the server stops.
-            Thread.Sleep(200);
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            if (end.Phase == Phase.GameOver)
-                Console.Out.WriteLine("totals " + string.Join(" ", Enumerable.Range(0, 4).Select(s => end.State.Total(s).ToString(CultureInfo.InvariantCulture))));
-            if (record?.Problem is { } failed)
-            {
-                Console.Error.WriteLine("vantrel: " + failed);
-                return 1;
-            }
-            return 0;
+            Console.Error.WriteLine("vantrel: " + failed);
+            return 1;
         }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
-        }
+        return 0;
     }
 
     static int ParsePort(ArgumentResult r)

@@ -56,13 +56,7 @@ sealed class JoinCommand
             Console.Error.WriteLine($"vantrel: cannot reach the table at {code.Address}:{code.Port.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
             return 1;
         }
-        using var stop = new CancellationTokenSource();
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        Console.CancelKeyPress += onCancel;
+        using var stop = new ConsoleStop();
         try
         {
             _ = new AutoPlayer(client, seed ?? Random.Shared.Next());
@@ -94,7 +88,6 @@ sealed class JoinCommand
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
             client.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
