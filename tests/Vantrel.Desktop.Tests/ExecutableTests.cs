@@ -106,7 +106,7 @@ public sealed class ExecutableTests
     [InlineData("join", "--autoplay", "127.0.0.1:0/K7QF-9M2A")]
     [InlineData("join", "--autoplay", "localhost:47474/K7QF-9M2A")]
     [InlineData("join", "--autoplay", "127.0.0.1:47474/../../etc")]
-    [InlineData("join", "--autoplay", "127.0.0.1:47474/K7QF-9M2A", "--level", "hard")]
+    [InlineData("join", "--autoplay", "127.0.0.1:47474/K7QF-9M2A", "--level", "expert")]
     [InlineData("join", "--autoplay", "127.0.0.1:47474/K7QF-9M2A", "--record", "/tmp/r.jsonl")]
     public void Bad_values_give_one_line_and_exit_code_2(params string[] args)
     {

@@ -48,10 +48,10 @@ sealed class HostedTable : IAsyncDisposable
     }
 
     /// <summary>A client that joins and plays its seat by itself.</summary>
-    public async Task<(TableClient Client, AutoPlayer Player)> JoinAutoplay(string name, int seed)
+    public async Task<(TableClient Client, AutoPlayer Player)> JoinAutoplay(string name, int seed, Trix.Players.GameDifficulty level = Trix.Players.GameDifficulty.Ease)
     {
         var client = await Connect();
-        var player = new AutoPlayer(client, seed);
+        var player = new AutoPlayer(client, seed, level);
         await client.Join(name).WaitAsync(Bound);
         return (client, player);
     }

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Vantrel.Tables.Client;
 using Vantrel.Tables.Protocol;
+using Vantrel.Trix.Players;
 
 namespace Vantrel.Cli;
 
@@ -17,11 +18,12 @@ sealed class JoinCommand
 
     readonly Option<string?> _name = new("--name") { Description = "Your name at the table", HelpName = "NAME" };
 
-    readonly Option<string> _level = new("--level")
+    readonly Option<GameDifficulty> _level = new("--level")
     {
-        Description = "Level the computer plays your seat at (ease)",
-        HelpName = "ease",
-        DefaultValueFactory = _ => "ease",
+        Description = "Level the computer plays your seat at (default ease)",
+        HelpName = "ease|hard|superhard",
+        DefaultValueFactory = _ => GameDifficulty.Ease,
+        CustomParser = Levels.Parse,
     };
 
     public Command Command { get; }
@@ -32,19 +34,14 @@ sealed class JoinCommand
         Command.Arguments.Add(_code);
         Command.Options.Add(_name);
         Command.Options.Add(_level);
-        _level.Validators.Add(r =>
-        {
-            var level = r.GetValueOrDefault<string>();
-            if (level != "ease") r.AddError($"--level: a joined seat is played at the ease level for now, not '{level}'");
-        });
         Command.Validators.Add(r =>
         {
             if (!r.GetValue(cycle.AutoPlay)) r.AddError("join without a window needs --autoplay (the computer plays your seat)");
         });
-        Command.SetAction(r => Run(r.GetValue(_code)!, r.GetValue(_name), r.GetValue(seed)));
+        Command.SetAction(r => Run(r.GetValue(_code)!, r.GetValue(_name), r.GetValue(_level), r.GetValue(seed)));
     }
 
-    static int Run(InviteCode code, string? name, int? seed)
+    static int Run(InviteCode code, string? name, GameDifficulty level, int? seed)
     {
         TableClient client;
         try
@@ -59,7 +56,7 @@ sealed class JoinCommand
         using var stop = new ConsoleStop();
         try
         {
-            _ = new AutoPlayer(client, seed ?? Random.Shared.Next());
+            _ = new AutoPlayer(client, seed ?? Random.Shared.Next(), level);
             JoinAnswer answer;
             try
             {
