@@ -11,6 +11,9 @@ public static class SeatTokens
 
     public static string Text(byte[] token) => Convert.ToHexStringLower(token);
 
+    /// <summary>What a table keeps of a token (or a key): its SHA-256, from which it cannot be found again.</summary>
+    public static byte[] Hash(ReadOnlySpan<byte> secret) => SHA256.HashData(secret);
+
     /// <summary>Reads a token's text; null for anything that is not 32 hex digits.</summary>
     public static byte[]? Parse(string? text)
     {

@@ -71,9 +71,14 @@ public sealed partial class Table
         return result;
     }
 
+    /// <summary>Deals the first deal; a resumed game instead goes on from where it stood.</summary>
     async Task StartGame()
     {
-        if (_game.State.Phase != Phase.ChoosingMode) return;
+        if (_game.State.Phase != Phase.ChoosingMode)
+        {
+            await Advance();
+            return;
+        }
         Apply(new TableMove(TableMoveKind.ChooseMode, -1, (int)Options.Mode, 0));
         await Advance();
     }

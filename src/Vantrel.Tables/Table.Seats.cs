@@ -29,9 +29,11 @@ public sealed partial class Table
             return;
         }
         bool back = seat.Joined;
+        byte[]? token = null;
         if (!back)
         {
-            seat.Token = SeatTokens.New();
+            token = SeatTokens.New();
+            seat.TokenHash = SeatTokens.Hash(token);
             seat.Name = PlayerNames.Clean(request.Name, seat.Index);
         }
         var old = seat.Link;
@@ -48,7 +50,8 @@ public sealed partial class Table
         bool wasAway = seat.Away || seat.ComputerPlays;
         seat.Away = false;
         seat.ComputerPlays = false;
-        link.Send(new JoinAnswer(Wire.Version, seat.Index, SeatTokens.Text(seat.Token!), Options.Mode.ToString(), back));
+        // A returning player already holds its token: it is handed out once, at the first join.
+        link.Send(new JoinAnswer(Wire.Version, seat.Index, token is null ? request.Token! : SeatTokens.Text(token), Options.Mode.ToString(), back));
         _events.Add(new TableEvent(back ? TableEventKind.SeatBack : TableEventKind.SeatTaken, seat.Index, Text: seat.Name));
         _needsView[seat.Index] = true;
         if (!back && Options.StartWhenFull && _game.State.Phase == Phase.ChoosingMode && _seats.All(s => s.Joined || !s.Plan.Human))

@@ -80,6 +80,7 @@ public sealed partial class Table
             {
                 await Handle(input);
                 Flush();
+                KeepIfChanged();
                 if (_closed) break;
             }
         }

@@ -40,6 +40,10 @@ sealed class HostedTable : IAsyncDisposable
         return new HostedTable(table, server, clock);
     }
 
+    /// <summary>Serves a table made elsewhere (a resumed one) on its own clock.</summary>
+    public static async Task<HostedTable> Serve(Table table) =>
+        new(table, await TableServer.Start(table, 0, loopbackOnly: true), new FakeTimeProvider());
+
     public async Task<TableClient> Connect()
     {
         var client = await TableClient.Connect(Server.LoopbackInvite).WaitAsync(Bound);

@@ -14,6 +14,7 @@ namespace Vantrel.Tables.Protocol;
 [JsonSerializable(typeof(JsonElement))]
 [JsonSerializable(typeof(TableEvent))]
 [JsonSerializable(typeof(SeatViewMessage))]
+[JsonSerializable(typeof(KeptTable))]
 public sealed partial class TablesJson : JsonSerializerContext
 {
 }

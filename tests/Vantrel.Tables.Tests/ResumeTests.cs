@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Vantrel.Tables.Protocol;
+using Vantrel.Trix;
+
+namespace Vantrel.Tables.Tests;
+
+/// <summary>A host that stops and opens its kept table again with the key: the game goes on, the players come back with their tokens.</summary>
+public class ResumeTests
+{
+    [Fact]
+    public async Task A_kept_table_opened_with_its_key_replays_to_the_same_game_and_takes_its_players_back()
+    {
+        KeptTable? kept = null;
+        var options = HostedTable.Options(GameMode.Kingdoms, 81, "human", "ease", "human", "ease");
+        string key, tokenA, tokenB;
+        int seatA, seatB;
+        var first = await HostedTable.Open(options, t => t.Keep = k => kept = k);
+        await using (first)
+        {
+            key = first.Table.Key;
+            var a = new Listener(await first.Connect());
+            await a.Client.Join("Rami").WaitAsync(HostedTable.Bound);
+            var b = new Listener(await first.Connect());
+            await b.Client.Join("Nour").WaitAsync(HostedTable.Bound);
+            // A few moves by whoever is asked, so the game is under way when the host stops.
+            for (int i = 0; i < 6; i++)
+            {
+                var at = await first.Snapshot();
+                int actor = at.Phase == Phase.ChoosingContract ? at.State.Owner : at.State.Turn;
+                var mover = actor == a.Client.Seat ? a : b;
+                var command = at.Phase == Phase.ChoosingContract
+                    ? new CommandMessage(Wire.Version, TableCommandKind.ChooseContract, Contract: (int)Contract.Diamonds)
+                    : new CommandMessage(Wire.Version, TableCommandKind.Play, at.State.Legal(actor).First().Name);
+                await mover.Client.Send(command);
+                await mover.Until(TableEventKind.TurnChanged);
+            }
+            (tokenA, tokenB, seatA, seatB) = (a.Client.Token!, b.Client.Token!, a.Client.Seat, b.Client.Seat);
+        }
+        // The host has stopped: the table stands as it was last kept.
+        var before = await first.Snapshot();
+        Assert.NotNull(kept);
+        Assert.Equal(before.Moves, kept!.Moves);
+        var json = JsonSerializer.Serialize(kept, TablesJson.Default.KeptTable);
+        foreach (var secret in new[] { key, tokenA, tokenB }) Assert.DoesNotContain(secret, json, StringComparison.OrdinalIgnoreCase);
+
+        Assert.Null(Table.Resume(kept, TableKey.New(), out var wrongKey));
+        Assert.Equal("that is not this table's key", wrongKey);
+        var resumed = Table.Resume(JsonSerializer.Deserialize(json, TablesJson.Default.KeptTable)!, key, out var problem);
+        Assert.True(resumed is not null, problem);
+        await using var second = await HostedTable.Serve(resumed!);
+        var back = await second.Snapshot();
+        Assert.Equal(before.Hash, back.Hash);
+        Assert.True(back.Seats[seatA].Away && back.Seats[seatB].Away);
+        Assert.Equal("Rami", back.Seats[seatA].Name);
+
+        var again = new Listener(await second.Connect());
+        var answer = await again.Client.Join(null, tokenA).WaitAsync(HostedTable.Bound);
+        Assert.Equal((seatA, true), (answer.Seat, answer.Resumed));
+        await again.Heard(TableEventKind.SeatBack, seatA);
+        Assert.Equal(EventCollector.Names(before.State.Hand(seatA)), again.Updates.Last().View.Hand);
+        var stranger = new Listener(await second.Connect());
+        await stranger.Client.Send(Wire.Join, JsonSerializer.SerializeToElement(new JoinRequest(Wire.Version, key, "x", SeatTokens.Text(SeatTokens.New())), TablesJson.Default.JoinRequest));
+        Assert.Equal("that seat token is not of this table", (await stranger.NextRefusal()).Reason);
+    }
+}
