@@ -60,14 +60,16 @@ sealed class JoinCommand
             JoinAnswer answer;
             try
             {
-                answer = client.Join(name).GetAwaiter().GetResult();
+                // A seat taken at this table before is taken back with its kept token.
+                answer = client.Join(name, SeatTokenFile.Read(code.Key, name)).GetAwaiter().GetResult();
             }
             catch (TableRefusedException e)
             {
                 Console.Error.WriteLine("vantrel: the table refused: " + e.Message);
                 return 1;
             }
-            Console.Out.WriteLine("seat " + answer.Seat.ToString(CultureInfo.InvariantCulture));
+            if (!answer.Resumed) SeatTokenFile.Write(code.Key, name, answer.Token);
+            Console.Out.WriteLine("seat " + answer.Seat.ToString(CultureInfo.InvariantCulture) + (answer.Resumed ? " (back)" : ""));
             Console.Out.Flush();
             string reason;
             try
@@ -78,6 +80,7 @@ sealed class JoinCommand
             {
                 reason = "left the table";
             }
+            if (reason == "the game is over") SeatTokenFile.Clear(code.Key, name);
             if (client.Last?.View is { } view && view.Phase == "GameOver")
                 Console.Out.WriteLine("totals " + string.Join(" ", view.Totals.Select(t => t.ToString(CultureInfo.InvariantCulture))));
             Console.Error.WriteLine("vantrel: " + reason);
