@@ -77,6 +77,7 @@ public sealed class TableServer : IAsyncDisposable
             foreach (var address in addresses) k.Listen(address, port);
         });
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.Services.AddSingleton(table);
         builder.Services.AddSingleton(time);
         builder.Services.AddSignalR(o =>
