@@ -75,8 +75,9 @@ public sealed partial class Table
         }
         table._keptMoves = table._moves.Count;
         table._keptJoins = table._seats.Count(x => x.Joined);
-        // The loop picks the game up where it stood: the computers' moves, the next deal, a turn timer.
-        table.Post(new TableInput.Start());
+        // The loop picks a game under way up where it stood: the computers' moves, the next deal, a turn timer.
+        // A table still waiting for players waits on.
+        if (table._game.State.Phase != Phase.ChoosingMode) table.Post(new TableInput.Start());
         return table;
     }
 
