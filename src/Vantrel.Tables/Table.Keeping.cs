@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Vantrel.Trix;
@@ -51,13 +50,7 @@ public sealed partial class Table
         var options = problem is null ? OptionsOf(kept, out problem) : null;
         if (options is null) return null;
         var table = new Table(options, key, time);
-        for (int i = 0; i < kept.Moves.Length && problem is null; i++)
-        {
-            var move = kept.Moves[i];
-            if (table._game.Stream.Draws > move.Draws) problem = $"move {(i + 1).ToString(CultureInfo.InvariantCulture)} comes after more draws than were kept";
-            while (problem is null && table._game.Stream.Draws < move.Draws) table._game.Stream.Range(0, 2);
-            if (problem is null && !table.Apply(move).IsAccepted) problem = $"move {(i + 1).ToString(CultureInfo.InvariantCulture)} ({move.Kind}) does not replay";
-        }
+        problem = TableReplay.Replay(table._game, kept.Moves, table.Apply);
         if (problem is not null) return null;
         table._events.Clear();
         for (int s = 0; s < 4; s++)
