@@ -88,6 +88,12 @@ public sealed partial class Table
         {
             CloseAll("the host left the table");
         }
+        catch (Exception) when (!_closed)
+        {
+            // A fault of the table's own: the players hear that it is over before the host reports it.
+            CloseAll("the table stopped after an error on the host");
+            throw;
+        }
         finally
         {
             _turnTimer?.Dispose();

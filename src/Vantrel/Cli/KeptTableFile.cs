@@ -7,7 +7,7 @@ namespace Vantrel.Cli;
 
 /// <summary>
 /// A hosted table on disk, $XDG_STATE_HOME/vantrel/tables/table-HASH.json, named by its key's hash (never the key),
-/// written whole through the file layer after each move and removed when the game is over.
+/// written whole through the file layer after each move (not flushed to the disk each time) and removed when the game is over.
 /// </summary>
 static class KeptTableFile
 {
@@ -24,7 +24,8 @@ static class KeptTableFile
         {
             if (failed) return;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(kept, TablesJson.Default.KeptTable)) is not { } problem) return;
+            // Not flushed to the disk each move: a crashed host keeps it all the same, and the players do not wait on the disk.
+            if (SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(kept, TablesJson.Default.KeptTable), durable: false) is not { } problem) return;
             failed = true;
             Console.Error.WriteLine("vantrel: cannot keep the table: " + problem);
         };
