@@ -9,6 +9,9 @@ public sealed partial class Table
     /// <summary>Hears the table as it is to be kept, on the loop, after each change of its moves or seats.</summary>
     public Action<KeptTable>? Keep { get; set; }
 
+    /// <summary>The deal a resumed table stood at when it was opened again; 0 for a table opened afresh or still waiting.</summary>
+    public int ResumedAtDeal { get; private set; }
+
     int _keptMoves = -1;
     int _keptJoins = -1;
 
@@ -66,6 +69,7 @@ public sealed partial class Table
             int index = s;
             seat.GraceTimer = table._time.CreateTimer(_ => table.Post(new TableInput.GraceOver(index, drop)), null, options.Grace, Timeout.InfiniteTimeSpan);
         }
+        table.ResumedAtDeal = table._game.State.DealNumber;
         table._keptMoves = table._moves.Count;
         table._keptJoins = table._seats.Count(x => x.Joined);
         // The loop picks a game under way up where it stood: the computers' moves, the next deal, a turn timer.

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Vantrel.Game;
 using Vantrel.Tables;
+using Vantrel.Tables.Protocol;
 using Vantrel.Tables.Server;
 using Vantrel.Trix;
 using Vantrel.Trix.Players;
@@ -134,6 +135,7 @@ sealed class HostCommand
     {
         var options = table.Options;
         table.Keep = KeptTableFile.Writer(table.Key);
+        table.SeatNews = e => Console.Error.WriteLine("vantrel: " + News(e, options));
         if (record is not null)
             table.Subscribe(sight => new RecordObserver(record, sight.State, sight.Seed, sight.Names, sight.Seats, sight.Seats));
         TableServer server;
@@ -149,7 +151,9 @@ sealed class HostCommand
         using var stop = new ConsoleStop();
         Console.Out.WriteLine(server.Invite.ToString());
         Console.Out.Flush();
-        Console.Error.WriteLine($"vantrel: hosting seed {options.Seed.ToString(CultureInfo.InvariantCulture)}, {options.Mode}, seats {string.Join(",", options.Seats.Select(s => s.Name))}; waiting for players");
+        Console.Error.WriteLine(table.ResumedAtDeal == 0
+            ? $"vantrel: hosting seed {options.Seed.ToString(CultureInfo.InvariantCulture)}, {options.Mode}, seats {string.Join(",", options.Seats.Select(s => s.Name))}; waiting for players"
+            : $"vantrel: hosting the kept table again at deal {table.ResumedAtDeal.ToString(CultureInfo.InvariantCulture)}; waiting for its players to come back");
         table.Run(stop.Token).GetAwaiter().GetResult();
         var end = table.Ask(s => s).GetAwaiter().GetResult();
         // Let the last messages leave before the server stops.
@@ -168,6 +172,19 @@ sealed class HostCommand
             return 1;
         }
         return 0;
+    }
+
+    static string News(TableEvent e, TableOptions options)
+    {
+        string seat = "seat " + e.Seat.ToString(CultureInfo.InvariantCulture);
+        return e.Kind switch
+        {
+            TableEventKind.SeatTaken => $"{e.Text} took {seat}",
+            TableEventKind.SeatBack => $"{e.Text} is back at {seat}",
+            TableEventKind.SeatAway => $"{seat} is away; its player has {options.Grace.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s to come back",
+            TableEventKind.ComputerPlays => $"the computer ({e.Text}) plays {seat}",
+            _ => $"{seat} ran out of time; the table played for it",
+        };
     }
 
     static string? ParseKey(ArgumentResult r)
