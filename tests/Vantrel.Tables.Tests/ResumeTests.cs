@@ -101,4 +101,27 @@ public class ResumeTests
         Assert.Null(Table.Resume(kept, key, out var problem));
         Assert.Equal(reason, problem);
     }
+
+    [Fact]
+    public async Task A_kept_table_still_waiting_for_players_waits_again_and_starts_when_full()
+    {
+        KeptTable? kept = null;
+        var first = await HostedTable.Open(HostedTable.Options(GameMode.Complex, 82, "human", "human", "ease", "ease"), t => t.Keep = k => kept = k);
+        string token;
+        await using (first)
+        {
+            var a = await first.Connect();
+            await a.Join("Rami").WaitAsync(HostedTable.Bound);
+            token = a.Token!;
+        }
+        var resumed = Table.Resume(kept!, first.Table.Key, out var problem);
+        Assert.True(resumed is not null, problem);
+        await using var second = await HostedTable.Serve(resumed!);
+        var back = await second.Connect();
+        Assert.True((await back.Join(null, token).WaitAsync(HostedTable.Bound)).Resumed);
+        Assert.Equal(Phase.ChoosingMode, (await second.Snapshot()).Phase);
+        var newcomer = await second.Connect();
+        await newcomer.Join("Nour").WaitAsync(HostedTable.Bound);
+        Assert.NotEqual(Phase.ChoosingMode, (await second.Snapshot()).Phase);
+    }
 }
