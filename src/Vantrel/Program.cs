@@ -23,5 +23,5 @@ public static class Program
     }
 
     static bool OpensGameWindow(string[] args)
-        => (args.Length == 0 || args[0] is not ("simulate" or "--help" or "-h" or "-?" or "--version")) && !args.Contains("--bench-bare");
+        => (args.Length == 0 || args[0] is not ("simulate" or "host" or "join" or "--help" or "-h" or "-?" or "--version")) && !args.Contains("--bench-bare");
 }

@@ -16,6 +16,7 @@ public sealed class RecordObserver : GameObserver
     readonly Func<IReadOnlyList<string>> _players;
     readonly int? _seed;
     readonly IReadOnlyList<string>? _levels;
+    readonly IReadOnlyList<string>? _seats;
     int _deals;
     DealRecord? _deal;
     readonly Func<int>? _undos;
@@ -25,10 +26,12 @@ public sealed class RecordObserver : GameObserver
     /// <param name="players">The characters' names at seats 0 to 3 as shown, asked for when the mode is chosen.</param>
     /// <param name="levels">Each seat's level ("ease", "hard", "superhard", "human"), written after the names.</param>
     /// <param name="undos">Cards or passes the player took back, written on the end line when there were any.</param>
+    /// <param name="seats">A hosted table's seats by kind, written as "seats" after the levels.</param>
     public RecordObserver(GameRecordWriter writer, GameState state, int? seed, Func<IReadOnlyList<string>> players, IReadOnlyList<string>? levels = null,
-        Func<int>? undos = null)
+        Func<int>? undos = null, IReadOnlyList<string>? seats = null)
     {
         _undos = undos;
+        _seats = seats;
         _levels = levels;
         _writer = writer;
         _state = state;
@@ -53,6 +56,12 @@ public sealed class RecordObserver : GameObserver
             {
                 w.WriteStartArray("levels");
                 foreach (var level in _levels) w.WriteStringValue(level);
+                w.WriteEndArray();
+            }
+            if (_seats is not null)
+            {
+                w.WriteStartArray("seats");
+                foreach (var seat in _seats) w.WriteStringValue(seat);
                 w.WriteEndArray();
             }
             // A plain game's line stays as it always was; a reader takes the fields' absence as false.

@@ -118,6 +118,19 @@ public sealed class VantrelCommandLine
             command.Validators.Add(r => RefuseOptions(r, command.Name, gameOptions));
             _root.Subcommands.Add(command);
         }
+        AddTableCommands();
+    }
+
+    // A hosted table and a joined seat run with no window.
+    void AddTableCommands()
+    {
+        Option[] windowOnly = [_font, _screenshot, _after, _size, _mute, _speed, _cycle.Place, _cycle.Character, _dealerDraw, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag];
+        var host = new HostCommand(_cycle, _seed).Command;
+        host.Validators.Add(r => RefuseOptions(r, "host", [.. windowOnly, _cycle.AutoPlay]));
+        _root.Subcommands.Add(host);
+        var join = new JoinCommand(_cycle, _seed).Command;
+        join.Validators.Add(r => RefuseOptions(r, "join", [.. windowOnly, _cycle.Mode, _cycle.Record]));
+        _root.Subcommands.Add(join);
     }
 
     // Options are shared by every command; one given to a command that has no use for it is a mistake to point out.

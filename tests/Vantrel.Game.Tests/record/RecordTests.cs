@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantrel.Engine;
+using Vantrel.Tests.Shared;
 using Vantrel.Game;
 using G = Vantrel.Game.Table.KingdomManager.GameType;
 
@@ -8,16 +9,6 @@ namespace Vantrel.Game.Tests.Record;
 /// <summary>The game record of whole headless games: its lines, their shape, and that it agrees with the ledger.</summary>
 public class RecordTests
 {
-    static readonly Dictionary<string, int> ContractSums = new()
-    {
-        ["Ltoosh"] = -195,
-        ["KingOfHearts"] = -75,
-        ["Queens"] = -100,
-        ["Diamonds"] = -130,
-        ["Complex"] = -500,
-        ["Trix"] = 500,
-    };
-
     static (HeadlessGame Game, List<JsonElement> Lines) Play(G mode, int seed, MemoryStream? target = null)
     {
         target ??= new MemoryStream();
@@ -28,7 +19,7 @@ public class RecordTests
         return (game, lines);
     }
 
-    static int[] Ints(JsonElement array) => array.EnumerateArray().Select(e => e.GetInt32()).ToArray();
+    static int[] Ints(JsonElement array) => RecordRules.Ints(array);
 
     [Theory]
     [InlineData(G.Kingdoms, 20, 51)]
@@ -55,7 +46,6 @@ public class RecordTests
             Assert.Equal(d, deal.GetProperty("number").GetInt32());
             CheckDeal(deal);
             var scores = Ints(deal.GetProperty("scores"));
-            Assert.Equal(ContractSums[deal.GetProperty("contract").GetString()!], scores.Sum());
             if (deal.GetProperty("contract").GetString() == "Ltoosh")
             {
                 var takers = deal.GetProperty("tricks").EnumerateArray().Select(t => t.GetProperty("taker").GetInt32()).ToList();
@@ -79,43 +69,7 @@ public class RecordTests
         Assert.False(end.TryGetProperty("undos", out _));
     }
 
-    /// <summary>Hands, plays, tricks and finish of one deal fit each other and the rules.</summary>
-    static void CheckDeal(JsonElement deal)
-    {
-        string contract = deal.GetProperty("contract").GetString()!;
-        bool trix = contract == "Trix";
-        int owner = deal.GetProperty("owner").GetInt32();
-        var hands = deal.GetProperty("hands").EnumerateArray().Select(h => h.EnumerateArray().Select(c => c.GetString()!).ToList()).ToList();
-        Assert.Equal(4, hands.Count);
-        Assert.All(hands, h => Assert.Equal(13, h.Count));
-        Assert.Equal(52, hands.SelectMany(h => h).Distinct().Count());
-        Assert.Contains(deal.GetProperty("dealer").GetInt32(), new[] { 0, 1, 2, 3 });
-
-        var plays = deal.GetProperty("plays").EnumerateArray().ToList();
-        var cards = plays.Where(p => p.TryGetProperty("card", out _)).ToList();
-        // King of Hearts, Queens and Diamonds end once their last penalty card is taken.
-        if (contract is "Trix" or "Ltoosh" or "Complex") Assert.Equal(52, cards.Count);
-        Assert.Equal(owner, plays[0].GetProperty("seat").GetInt32());
-        foreach (var p in cards) Assert.Contains(p.GetProperty("card").GetString(), hands[p.GetProperty("seat").GetInt32()]);
-        var passes = plays.Where(p => p.TryGetProperty("pass", out _)).ToList();
-        if (!trix) Assert.Empty(passes);
-
-        var tricks = deal.GetProperty("tricks").EnumerateArray().ToList();
-        var finish = Ints(deal.GetProperty("finish"));
-        if (trix)
-        {
-            Assert.Empty(tricks);
-            Assert.Equal([0, 1, 2, 3], finish.Order());
-            return;
-        }
-        Assert.Empty(finish);
-        Assert.Equal(0, cards.Count % 4);
-        Assert.Equal(cards.Count / 4, tricks.Count);
-        var order = cards.Select(p => p.GetProperty("card").GetString()).ToList();
-        Assert.Equal(order, tricks.SelectMany(t => t.GetProperty("cards").EnumerateArray().Select(c => c.GetString())));
-        for (int t = 0; t + 1 < tricks.Count; t++)
-            Assert.Equal(tricks[t].GetProperty("taker").GetInt32(), tricks[t + 1].GetProperty("leader").GetInt32());
-    }
+    static void CheckDeal(JsonElement deal) => RecordRules.Deal(deal);
 
     [Fact]
     public void Games_follow_one_another_in_one_file()
