@@ -11,8 +11,8 @@ public static class AheadOfTime
 
     /// <summary>One native executable: no JIT at all, so rehearsing code to compile it early only costs time.</summary>
 #if NATIVE_AOT
-    public const bool Native = true;
+    public static readonly bool Native = true;
 #else
-    public const bool Native = false;
+    public static readonly bool Native = false;
 #endif
 }
