@@ -35,11 +35,15 @@ public sealed class KeptFilesFormatTests
 
     [Theory, MemberData(nameof(SavedGames))]
     public void TheKeptGameIsWrittenAndReadAsBefore(string what, SavedGame saved)
+        => AssertAsBefore(what, saved, Compact, SavedGameJson.Default.SavedGame);
+
+    /// <summary>The generated code writes what reflection wrote, and reads it back to what reflection writes again.</summary>
+    static void AssertAsBefore<T>(string what, T value, JsonSerializerOptions reflection, JsonTypeInfo<T> generated)
     {
-        var before = JsonSerializer.SerializeToUtf8Bytes(saved, Compact);
-        Assert.True(before.AsSpan().SequenceEqual(JsonSerializer.SerializeToUtf8Bytes(saved, SavedGameJson.Default.SavedGame)), what);
-        var read = JsonSerializer.Deserialize(before, SavedGameJson.Default.SavedGame)!;
-        Assert.True(before.AsSpan().SequenceEqual(JsonSerializer.SerializeToUtf8Bytes(read, Compact)), what);
+        var before = JsonSerializer.SerializeToUtf8Bytes(value, reflection);
+        Assert.True(before.AsSpan().SequenceEqual(JsonSerializer.SerializeToUtf8Bytes(value, generated)), what);
+        var read = JsonSerializer.Deserialize(before, generated)!;
+        Assert.True(before.AsSpan().SequenceEqual(JsonSerializer.SerializeToUtf8Bytes(read, reflection)), what);
     }
 
     static PlayerStatistics Played()
@@ -59,10 +63,5 @@ public sealed class KeptFilesFormatTests
 
     [Theory, MemberData(nameof(Statistics))]
     public void TheStatisticsAreWrittenAndReadAsBefore(string what, PlayerStatistics stats)
-    {
-        var before = JsonSerializer.SerializeToUtf8Bytes(stats, Indented);
-        Assert.True(before.AsSpan().SequenceEqual(JsonSerializer.SerializeToUtf8Bytes(stats, StatisticsJson.Default.PlayerStatistics)), what);
-        var read = JsonSerializer.Deserialize(before, StatisticsJson.Default.PlayerStatistics)!;
-        Assert.True(before.AsSpan().SequenceEqual(JsonSerializer.SerializeToUtf8Bytes(read, Indented)), what);
-    }
+        => AssertAsBefore(what, stats, Indented, StatisticsJson.Default.PlayerStatistics);
 }
