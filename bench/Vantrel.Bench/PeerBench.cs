@@ -11,6 +11,7 @@ namespace Vantrel.Bench;
 public static class PeerBench
 {
     const double CpuAt = 3, MemoryAt = 5, StillFrom = 6, StillFor = 20;
+    const string OtherBare = "other bare";
 
     sealed record Sample(double FirstFrameMs, double Cpu3s, double RssMb, double StillPercent);
 
@@ -18,10 +19,12 @@ public static class PeerBench
     public static int Run(string[] args)
     {
         int rounds = 5;
-        string? published = null;
+        string? published = null, otherBare = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--published" && i + 1 < args.Length) published = Path.GetFullPath(args[++i]);
+            // A second bare window from another build (a ReadyToRun one beside a native game, say).
+            else if (args[i] == "--bare-from" && i + 1 < args.Length) otherBare = Path.GetFullPath(args[++i]);
             else if (int.TryParse(args[i], out int n) && n > 0) rounds = n;
         }
         if (!PeerProgram.EnsureAisleriot()) Console.WriteLine("aisleriot is missing: its column stays empty");
@@ -45,6 +48,7 @@ public static class PeerBench
             PeerProgram.Vantrel(published, "--mute", "--quit-after", (StillFrom + StillFor + 5).ToString(CultureInfo.InvariantCulture)),
         };
         if (File.Exists(PeerProgram.AisleriotPath)) programs.Insert(1, PeerProgram.Aisleriot());
+        if (otherBare is not null) programs.Add(PeerProgram.Bare(otherBare, StillFrom + StillFor + 5) with { Name = OtherBare });
         var results = programs.ToDictionary(p => p.Name, _ => new List<Sample>());
         // Each program keeps one home for the whole run, as a player's does between starts.
         var homes = programs.ToDictionary(p => p.Name, _ => Directory.CreateTempSubdirectory("vantrel-peer-").FullName);
@@ -68,7 +72,7 @@ public static class PeerBench
             }
         }
 
-        Print(results, rounds, published);
+        Print(results, rounds, published, otherBare);
         return 0;
     }
 
@@ -139,7 +143,7 @@ public static class PeerBench
         if (left > TimeSpan.Zero) Thread.Sleep(left);
     }
 
-    static void Print(Dictionary<string, List<Sample>> results, int rounds, string? published)
+    static void Print(Dictionary<string, List<Sample>> results, int rounds, string? published, string? otherBare)
     {
         Sample Median(string name) => results.TryGetValue(name, out var runs) && runs.Count > 0
             ? new Sample(DesktopBenchSupport.Median(runs.Select(r => r.FirstFrameMs)), DesktopBenchSupport.Median(runs.Select(r => r.Cpu3s)),
@@ -148,19 +152,30 @@ public static class PeerBench
         var game = Median("vantrel");
         var bare = Median("bare window");
         var peer = Median("aisleriot");
+        var other = Median(OtherBare);
+        bool two = otherBare is not null;
         string build = published is null ? "the build beside the benchmarks (JIT)" : $"the published build {published}";
         Console.WriteLine($"peers: medians of {rounds} interleaved runs, game from {build}");
-        Console.WriteLine(FormattableString.Invariant($"  {"",-26}{"vantrel",10}{"aisleriot",11}{"bare",9}{"/aisleriot",12}{"/bare",8}  goal"));
+        if (two) Console.WriteLine($"  other bare: the bare window of {otherBare}");
+        Console.WriteLine(FormattableString.Invariant($"  {"",-26}{"vantrel",10}{"aisleriot",11}{"bare",9}") + (two ? $"{"other",9}" : "")
+            + FormattableString.Invariant($"{"/aisleriot",12}{"/bare",8}") + (two ? $"{"/other",8}" : "") + "  goal");
         // A ratio to nothing (a peer that used no CPU at all) is shown as a dash.
         static string Ratio(double a, double b) => b > 0 ? (a / b).ToString("F2", CultureInfo.InvariantCulture) : "-";
         void Row(string what, Func<Sample, double> f, string format, string goal, bool met)
-            => Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "  {0,-26}{1,10:" + format + "}{2,11:" + format + "}{3,9:" + format + "}{4,12}{5,8}  {6} {7}",
-                what, f(game), f(peer), f(bare), Ratio(f(game), f(peer)), Ratio(f(game), f(bare)), goal, met ? "met" : "NOT met"));
-        Row("first drawn frame, ms", r => r.FirstFrameMs, "F0", "<= 1.2 x bare", game.FirstFrameMs <= 1.2 * bare.FirstFrameMs);
-        Row("CPU in the first 3 s, s", r => r.Cpu3s, "F2", "<= 1 s", game.Cpu3s <= 1.0);
+            => Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-26}{1,10:" + format + "}{2,11:" + format + "}{3,9:" + format + "}", what, f(game), f(peer), f(bare))
+                + (two ? string.Format(CultureInfo.InvariantCulture, "{0,9:" + format + "}", f(other)) : "")
+                + string.Format(CultureInfo.InvariantCulture, "{0,12}{1,8}", Ratio(f(game), f(peer)), Ratio(f(game), f(bare)))
+                + (two ? $"{Ratio(f(game), f(other)),8}" : "") + $"  {goal} {(met ? "met" : "NOT met")}");
+        Row("first drawn frame, ms", r => r.FirstFrameMs, "F0", "<= 1.0 x bare", game.FirstFrameMs <= bare.FirstFrameMs);
+        Row("CPU in the first 3 s, s", r => r.Cpu3s, "F2", "<= 0.25 s", game.Cpu3s <= 0.25);
         Row("still screen, % of a core", r => r.StillPercent, "F2", "<= 0.2 %", game.StillPercent <= 0.2);
-        Row("resident at 5 s, MB", r => r.RssMb, "F0", "<= 150 MB", game.RssMb <= 150);
-        Console.WriteLine($"  reproduce: {BenchmarkRegistry.CommandPrefix} peers {rounds}{(published is null ? "" : " --published " + published)}");
+        Row("resident at 5 s, MB", r => r.RssMb, "F0", "<= 120 MB", game.RssMb <= 120);
+        Console.WriteLine(FormattableString.Invariant($"  first drawn frame, ms, fastest to slowest: vantrel {Range("vantrel")}, bare {Range("bare window")}")
+            + (two ? $", other bare {Range(OtherBare)}" : ""));
+        Console.WriteLine($"  reproduce: {BenchmarkRegistry.CommandPrefix} peers {rounds}{(published is null ? "" : " --published " + published)}{(two ? " --bare-from " + otherBare : "")}");
+
+        string Range(string name) => results.TryGetValue(name, out var runs) && runs.Count > 0
+            ? FormattableString.Invariant($"{runs.Min(r => r.FirstFrameMs):F0} to {runs.Max(r => r.FirstFrameMs):F0}")
+            : "-";
     }
 }

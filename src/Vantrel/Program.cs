@@ -15,7 +15,7 @@ public static class Program
         if (OpensGameWindow(args))
         {
             Vantrel.Desktop.NativeHeap.FewArenas();
-            Vantrel.Desktop.GlDriverPreload.Start();
+            if (!AheadOfTime.Native) Vantrel.Desktop.GlDriverPreload.Start();
         }
         // While the command line is read, a worker sets up the settings reader the window's start needs first.
         _ = Task.Run(Prefs.WarmReader);

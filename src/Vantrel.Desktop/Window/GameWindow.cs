@@ -154,6 +154,11 @@ public sealed class GameWindow : IDisposable
         float frameStep = world.MaxDeltaTime;
         double lastDraw = double.NegativeInfinity, slept = 0;
         bool first = true;
+        // The window's opening events (mapped, exposed, focused) are taken before the first frame, which covers
+        // them: otherwise they arrive just after it and the same picture is drawn twice.
+        Raylib.PollInputEvents();
+        WindowExposure.TakeDamage();
+        _shown = (Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
 
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {

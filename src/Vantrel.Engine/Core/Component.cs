@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Engine;
 
 /// <summary>
@@ -5,8 +7,12 @@ namespace Vantrel.Engine;
 /// Lifecycle: Awake when attached (or when the object first becomes active), OnEnable,
 /// Start before the first Update, Update / LateUpdate every frame, OnDisable, OnDestroy.
 /// </summary>
+// The world looks up which frame callbacks a component overrides, so trimming keeps its methods.
+[DynamicallyAccessedMembers(CallbackMembers)]
 public abstract partial class Component : EngineObject
 {
+    internal const DynamicallyAccessedMemberTypes CallbackMembers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     bool _enabled = true;
     internal bool awoken;
     internal bool started;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vantrel.Engine;
@@ -14,18 +15,28 @@ internal sealed class Lifecycle
     readonly List<Component> _updating = new();
     readonly List<Component> _lateUpdating = new();
     readonly List<Component> _snapshot = new();
-    static readonly ConcurrentDictionary<(Type, string), bool> Overrides = new();
+    static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
 
-    static bool Overrides_(Type t, string method) => Overrides.GetOrAdd((t, method), key =>
+    static (bool Update, bool LateUpdate) OverridesOf(Component c)
     {
-        var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        var type = c.GetType();
+        if (Overrides.TryGetValue(type, out var found)) return found;
+        found = (Overrides_(type, nameof(Component.Update)), Overrides_(type, nameof(Component.LateUpdate)));
+        Overrides.TryAdd(type, found);
+        return found;
+    }
+
+    static bool Overrides_([DynamicallyAccessedMembers(Component.CallbackMembers)] Type t, string method)
+    {
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         return m is not null && m.DeclaringType != typeof(Component);
-    });
+    }
 
     public void Attached(Component c)
     {
-        if (Overrides_(c.GetType(), nameof(Component.Update))) _updating.Add(c);
-        if (Overrides_(c.GetType(), nameof(Component.LateUpdate))) _lateUpdating.Add(c);
+        var overrides = OverridesOf(c);
+        if (overrides.Update) _updating.Add(c);
+        if (overrides.LateUpdate) _lateUpdating.Add(c);
         _toStart.Add(c);
         if (c.gameObject.activeInHierarchy) Activate(c);
     }

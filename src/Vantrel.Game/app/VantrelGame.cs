@@ -22,12 +22,12 @@ public static class VantrelGame
     /// Also rehearse the table, to compile its code early. A build compiled ahead of time has little left to
     /// compile there; its rehearsal would only cost time and memory while the first screen opens.
     /// </param>
-    /// <remarks>
-    /// The menu is always rehearsed: even compiled ahead of time, its generic code over the game's own structs and
-    /// over other assemblies' types is left to the JIT, and the rehearsal compiles it on a worker while the window
-    /// library holds the main thread.
-    /// </remarks>
-    public static Task Prewarm(bool rehearseTable = true)
+    /// <param name="rehearseMenu">
+    /// Also rehearse the menu: compiled ahead of time with ReadyToRun, its generic code over the game's own structs
+    /// and over other assemblies' types is still left to the JIT, and the rehearsal compiles it on a worker while
+    /// the window library holds the main thread. A native build has no JIT to feed.
+    /// </param>
+    public static Task Prewarm(bool rehearseTable = true, bool rehearseMenu = true)
     {
         // Started from a worker: even starting them (the texts, the card art's tables) is work the window's thread skips.
         return _warming ??= Task.Run(() => Task.WhenAll(
@@ -39,7 +39,7 @@ public static class VantrelGame
             // The menu opens first, so it is rehearsed first; the table follows while the player chooses.
             Task.Run(() =>
             {
-                Rehearse(MenuScene);
+                if (rehearseMenu) Rehearse(MenuScene);
                 if (rehearseTable) Rehearse(TableScene);
             })));
     }

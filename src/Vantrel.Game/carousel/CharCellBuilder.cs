@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.Carousel;
 
@@ -44,7 +45,7 @@ public static class CharCellBuilder
         return go;
     }
 
-    static readonly Lazy<Sprite> Frame = new(PaintFrame);
+    static readonly Lazy<Sprite> Frame = new(() => ArtCache.Sprite(FormattableString.Invariant($"charcell-{CardSize.X}x{CardSize.Y}-{UiArt.PixelsPerUnit}"), PaintFrame));
 
     /// <summary>The card behind a portrait, painted once at its shown size.</summary>
     public static Sprite CardFrame => Frame.Value;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
 
@@ -7,7 +8,7 @@ namespace Vantrel.Game.Common;
 /// A component found or created once and kept across scene changes (settings, sound, scene switching).
 /// The instance and the quitting flag belong to the current world, so separate worlds (tests) never share one.
 /// </summary>
-public abstract class Singleton<T> : Component where T : Component
+public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : Component where T : Component
 {
     sealed class Slot
     {

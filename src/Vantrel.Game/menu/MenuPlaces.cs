@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Game.Art.Cache;
 
 namespace Vantrel.Game.Menu;
 
@@ -13,7 +14,7 @@ public static class MenuPlaces
     public static Sprite Felt(int place) => FeltArt.Table(Cloths[((place % Count) + Count) % Count]);
 
     static readonly Lazy<Sprite>[] Thumbnails = Enumerable.Range(0, Cloths.Count)
-        .Select(i => new Lazy<Sprite>(() => PlaceMotifs.Paint(i, Cloths[i]))).ToArray();
+        .Select(i => new Lazy<Sprite>(() => ArtCache.Sprite($"place-{i}-{Cloths[i]}-{PlaceMotifs.Width}x{PlaceMotifs.Height}", () => PlaceMotifs.Paint(i, Cloths[i])))).ToArray();
 
     /// <summary>The small picture on the place's button: its cloth with a sketch of the place.</summary>
     public static Sprite Thumbnail(int place) => Thumbnails[((place % Count) + Count) % Count].Value;

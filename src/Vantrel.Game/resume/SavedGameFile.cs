@@ -12,14 +12,12 @@ public static class SavedGameFile
 {
     public const string FileName = "saved-game.json";
 
-    static readonly JsonSerializerOptions Options = new() { WriteIndented = false };
-
     public static string PathName => Path.Combine(XdgFolders.State, FileName);
 
     /// <summary>Writes the save whole; null, or the problem (the caller says it: see <see cref="SaveKeeper"/>).</summary>
     public static string? Write(SavedGame saved, string? path = null)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(saved, Options);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(saved, SavedGameJson.Default.SavedGame);
         return SafeFile.Write(path ?? PathName, bytes);
     }
 
@@ -40,7 +38,7 @@ public static class SavedGameFile
         SavedGame? saved = null;
         try
         {
-            saved = JsonSerializer.Deserialize<SavedGame>(bytes, Options);
+            saved = JsonSerializer.Deserialize(bytes, SavedGameJson.Default.SavedGame);
         }
         catch (JsonException e)
         {

@@ -12,8 +12,6 @@ public sealed class StatisticsFile
     public const string FileName = "statistics.json";
     public const int ReadLimit = 256 * 1024;
 
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     /// <summary>The file the window's game records into; null (headless runs, tests) keeps nothing.</summary>
     public static StatisticsFile? Current { get; set; }
 
@@ -33,7 +31,7 @@ public sealed class StatisticsFile
         }
         try
         {
-            var stats = JsonSerializer.Deserialize<PlayerStatistics>(bytes, Json);
+            var stats = JsonSerializer.Deserialize(bytes, StatisticsJson.Default.PlayerStatistics);
             if (stats is null) SetAside("it is empty");
             else if (StatisticsValidator.Problem(stats) is { } wrong) SetAside(wrong);
             else return stats;
@@ -65,7 +63,7 @@ public sealed class StatisticsFile
             PlatformLog.Warning($"cannot keep statistics in {FilePath} ({e.Message})");
             return;
         }
-        if (SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(stats, Json)) is { } problem)
+        if (SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(stats, StatisticsJson.Default.PlayerStatistics)) is { } problem)
             PlatformLog.Warning($"cannot keep statistics in {FilePath} ({problem})");
     }
 

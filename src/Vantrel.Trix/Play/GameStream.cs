@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Vantrel.Trix;
 
 /// <summary>
@@ -34,14 +36,45 @@ public sealed class GameStream
     /// <summary>Shuffles in place: a random 128-bit key per card, then the cards sorted by key.</summary>
     public void Shuffle(Span<Card> cards)
     {
-        Span<Guid> keys = stackalloc Guid[cards.Length];
+        Span<UInt128> keys = stackalloc UInt128[cards.Length];
         Span<byte> bytes = stackalloc byte[16];
         for (int i = 0; i < keys.Length; i++)
         {
             _random.NextBytes(bytes);
             Draws++;
-            keys[i] = new Guid(bytes);
+            keys[i] = GuidOrder(bytes);
         }
-        keys.Sort(cards);
+        SortByKey(keys, cards);
+    }
+
+    /// <summary>
+    /// The key as a number that sorts as the same 16 bytes read as a Guid compare (the order every seed has always
+    /// dealt): its first field (four bytes, little-endian), then two more (two bytes each), then eight bytes as they come.
+    /// </summary>
+    static UInt128 GuidOrder(ReadOnlySpan<byte> bytes)
+    {
+        ulong high = (ulong)BinaryPrimitives.ReadUInt32LittleEndian(bytes) << 32
+            | (ulong)BinaryPrimitives.ReadUInt16LittleEndian(bytes[4..]) << 16
+            | BinaryPrimitives.ReadUInt16LittleEndian(bytes[6..]);
+        return new UInt128(high, BinaryPrimitives.ReadUInt64BigEndian(bytes[8..]));
+    }
+
+    // The keys never repeat, so any sort gives the one order; this one compares numbers in place, where the
+    // framework's sort would call a comparer through an interface for every pair (costly in a native build).
+    static void SortByKey(Span<UInt128> keys, Span<Card> cards)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var card = cards[i];
+            int j = i - 1;
+            for (; j >= 0 && keys[j] > key; j--)
+            {
+                keys[j + 1] = keys[j];
+                cards[j + 1] = cards[j];
+            }
+            keys[j + 1] = key;
+            cards[j + 1] = card;
+        }
     }
 }

@@ -44,7 +44,7 @@ public static class WindowHost
         _ = ArtCache.Use(Path.Combine(XdgFolders.Cache, "pictures"));
         var guard = new WindowStartGuard(XdgFolders.State);
         DisplayProbe.StartEarly(guard.Begin, () => guard.Watching);
-        var warming = VantrelGame.Prewarm(rehearseTable: !AheadOfTime.Compiled);
+        var warming = VantrelGame.Prewarm(rehearseTable: !AheadOfTime.Compiled, rehearseMenu: !AheadOfTime.Native);
         StartTrace.Mark("prewarm");
         var prefs = Prefs.ForUser();
         StartTrace.Mark("prefs");
