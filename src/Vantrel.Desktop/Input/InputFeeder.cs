@@ -27,6 +27,10 @@ public sealed class InputFeeder
             [KeyboardKey.Space] = Key.Space,
             [KeyboardKey.Backspace] = Key.Backspace,
             [KeyboardKey.Tab] = Key.Tab,
+            [KeyboardKey.Home] = Key.Home,
+            [KeyboardKey.End] = Key.End,
+            [KeyboardKey.PageUp] = Key.PageUp,
+            [KeyboardKey.PageDown] = Key.PageDown,
         };
         for (int i = 0; i < 12; i++) map[(KeyboardKey)((int)KeyboardKey.F1 + i)] = (Key)((int)Key.F1 + i);
         for (int i = 0; i < 26; i++) map[(KeyboardKey)((int)KeyboardKey.A + i)] = (Key)((int)Key.A + i);

@@ -31,7 +31,8 @@ public static class TableRunSetup
     {
         var kingdoms = world.FindObjectOfType<KingdomManager>();
         var table = world.FindObjectOfType<TableManager>();
-        if (kingdoms is null || table is null) return false;
+        // A replay's table only shows a record: nothing to seed, keep or record.
+        if (kingdoms is null || table is null || kingdoms.shown is not null) return false;
         kingdoms.seed = GameSeed(options.Seed, game);
         kingdoms.presetGameType = options.Mode;
         kingdoms.savePath = options.SavePath;
