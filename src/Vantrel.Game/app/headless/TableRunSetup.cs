@@ -46,6 +46,7 @@ public static class TableRunSetup
         }
         EnsureDriver(world, table, kingdoms.playersHandler).autoPlay = options.AutoPlay;
         if (record is not null) GameRecorder.Attach(kingdoms, table, record, kingdoms.seed);
+        if (ReviewLineSetting.IsOn(world.Prefs)) BoardReview.Attach(kingdoms, table, kingdoms.seed);
         if (options.LibraryFolder is { } library) LibraryRecorder.Attach(kingdoms, table, new GameLibrary(library), kingdoms.seed);
         return true;
     }
