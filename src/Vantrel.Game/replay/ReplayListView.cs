@@ -28,9 +28,9 @@ public sealed class ReplayListView : Component
     public void Build(Transform canvas)
     {
         DialogKit.Panel(canvas, "ListPanel", DialogKit.Center, new Vector2(0, -10), new Vector2(1040, 600));
-        DialogKit.Label(canvas, "title", ReplayTexts.Label("title"), 44, DialogArt.Gold, TextAlign.Center, DialogKit.Top, new Vector2(0, -70), new Vector2(600, 60));
+        DialogKit.Label(canvas, "title", ReplayTexts.Label("title"), 44, DialogArt.Gold, TextAlign.Center, DialogKit.Top, new Vector2(0, -112), new Vector2(600, 60));
         _notice = DialogKit.Label(canvas, "hint", ReplayTexts.Label(Items.Count == 0 ? "empty" : "hint"), 24, DialogArt.Cream, TextAlign.Center,
-            DialogKit.Top, new Vector2(0, -118), new Vector2(960, 34));
+            DialogKit.Top, new Vector2(0, -156), new Vector2(960, 34));
         _highlight = DialogKit.Place(canvas, "selected", DialogKit.Center, Vector2.Zero, new Vector2(984, RowHeight));
         var glow = _highlight.AddComponent<UIImage>();
         glow.color = DialogArt.Gold.WithAlpha(0.9f);
@@ -56,7 +56,7 @@ public sealed class ReplayListView : Component
         Show();
     }
 
-    static float RowY(int row) => 175 - row * RowHeight;
+    static float RowY(int row) => 140 - row * RowHeight;
 
     protected override void Update()
     {

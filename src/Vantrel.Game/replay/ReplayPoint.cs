@@ -16,7 +16,8 @@ public static class ReplayPoint
         }
         if (RecordReplay.At(cursor.Game, cursor.Deal, cursor.Moves, out problem) is not { } model) return null;
         var deal = cursor.Game.Deals[cursor.Deal];
-        var plays = new SavedGame { Mode = (int)cursor.Game.Mode, Seed = cursor.Game.Seed ?? 0 };
+        // The record's characters sit down again, by name.
+        var plays = new SavedGame { Mode = (int)cursor.Game.Mode, Seed = cursor.Game.Seed ?? 0, Characters = [.. cursor.Game.Players] };
         plays.Commands.Add(new SavedCommand(SavedCommandKind.ChooseContract, deal.Owner, (int)deal.Contract, 0));
         for (int i = 0; i < cursor.Moves; i++)
         {

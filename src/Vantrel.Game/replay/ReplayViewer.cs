@@ -32,12 +32,12 @@ public sealed class ReplayViewer : Component
 
     public void Build(Transform canvas)
     {
-        // Below the top seat's hand and above the trick: the one stretch of cloth nothing else uses.
-        var top = DialogKit.Panel(canvas, "ReplayTop", DialogKit.Top, new Vector2(0, -196), new Vector2(780, 84));
+        // Under the top seat's name and above the trick and the Trix columns' aces: cloth nothing else uses.
+        var top = DialogKit.Panel(canvas, "ReplayTop", DialogKit.Top, new Vector2(0, -182), new Vector2(780, 62));
         top.raycastTarget = false;
-        _heading = DialogKit.Label(top.transform, "heading", "", 26, DialogArt.Gold, TextAlign.Center, DialogKit.Center, new Vector2(0, 17), new Vector2(740, 36));
-        _review = DialogKit.Label(top.transform, "review", "", 22, DialogArt.Cream, TextAlign.Center, DialogKit.Center, new Vector2(0, -19), new Vector2(740, 32));
-        _scores = DialogKit.Label(canvas, "scores", "", 30, DialogArt.Cream, TextAlign.Center, DialogKit.Center, new Vector2(0, 40), new Vector2(900, 48));
+        _heading = DialogKit.Label(top.transform, "heading", "", 23, DialogArt.Gold, TextAlign.Center, DialogKit.Center, new Vector2(0, 12), new Vector2(740, 28));
+        _review = DialogKit.Label(top.transform, "review", "", 20, DialogArt.Cream, TextAlign.Center, DialogKit.Center, new Vector2(0, -14), new Vector2(740, 26));
+        _scores = DialogKit.Label(canvas, "scores", "", 30, DialogArt.Cream, TextAlign.Center, DialogKit.Center, new Vector2(0, 20), new Vector2(900, 48));
         _scores.shadow = true;
         foreach (var t in new[] { _heading, _review, _scores }) t.raycastTarget = false;
 
