@@ -16,11 +16,11 @@ public sealed class ReplaySession
     public static ReplaySession Of(World world) => Sessions.GetValue(world, _ => new ReplaySession());
 
     /// <summary>The run's file of games, if any: a file of one game opens on it, one of several on their list.</summary>
-    public static void Prepare(World world, GameOptions options)
+    public static void Prepare(World world, RecordFile? replay, string? library)
     {
         var session = Of(world);
-        if (options.LibraryFolder is { } folder) session.LibraryFolder = folder;
-        if (options.Replay is not { } file) return;
+        if (library is not null) session.LibraryFolder = library;
+        if (replay is not { } file) return;
         session.UseFile(file);
         if (file.Games is [var only]) session.Open(only);
     }
