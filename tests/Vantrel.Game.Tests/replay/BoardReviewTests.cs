@@ -25,6 +25,24 @@ public sealed class BoardReviewTests
     }, 2000, 0.1), "the board did not open after the first deal");
 
     [Fact]
+    public void The_settings_row_turns_the_line_on_and_off_and_keeps_the_choice()
+    {
+        var prefs = Prefs.InMemory();
+        var f = new MenuFixture(prefs: prefs);
+        f.Click("MenuBtn");
+        f.Run(0.5);
+        var label = DialogKit.LabelOf(f.Find("ReviewLineBtn"))!;
+        string off = label.text;
+        f.Click("ReviewLineBtn");
+        Assert.True(ReviewLineSetting.IsOn(prefs));
+        Assert.Equal("on", prefs.GetString(ReviewLineSetting.Key));
+        Assert.NotEqual(off, label.text);
+        f.Click("ReviewLineBtn");
+        Assert.False(ReviewLineSetting.IsOn(prefs));
+        Assert.Equal(off, label.text);
+    }
+
+    [Fact]
     public void Off_by_default_the_board_shows_no_review_line()
     {
         var f = Table(on: false);
