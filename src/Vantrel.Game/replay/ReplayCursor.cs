@@ -16,14 +16,14 @@ public sealed class ReplayCursor(RecordedGame game)
     public int Count => Game.Deals.Sum(d => d.Moves.Count + 1);
 
     /// <summary>This place counted from the game's first, for the slider.</summary>
-    public int Index
+    public int Index => IndexOf(Deal, Moves);
+
+    /// <summary>The place after <paramref name="moves"/> turns of deal <paramref name="deal"/>, counted from the game's first.</summary>
+    public int IndexOf(int deal, int moves)
     {
-        get
-        {
-            int index = Moves;
-            for (int d = 0; d < Deal; d++) index += Game.Deals[d].Moves.Count + 1;
-            return index;
-        }
+        int index = moves;
+        for (int d = 0; d < deal; d++) index += Game.Deals[d].Moves.Count + 1;
+        return index;
     }
 
     public bool IsDealOver => Game.Deals.Count > 0 && Moves == Game.Deals[Deal].Moves.Count;

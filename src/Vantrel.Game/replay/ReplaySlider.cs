@@ -31,6 +31,22 @@ public sealed class ReplaySlider : Component, IPointerDownHandler, IDragHandler
         return slider;
     }
 
+    /// <summary>A tick over the bar at a place: a decision the review marked.</summary>
+    public void Mark(int index)
+    {
+        var size = _track.sizeDelta;
+        float at = _count <= 1 ? 0 : index / (float)(_count - 1);
+        var tick = DialogKit.Place(_track.transform, "mark", new Vector2(0, 0.5f), new Vector2(size.X * at, size.Y), new Vector2(4, size.Y + 8)).AddComponent<UIImage>();
+        tick.color = MarkColour;
+        tick.raycastTarget = false;
+        Marks++;
+    }
+
+    static readonly Color MarkColour = Color.Hex("#E0604A");
+
+    /// <summary>Ticks drawn so far.</summary>
+    public int Marks { get; private set; }
+
     /// <summary>The place under a screen point along the bar.</summary>
     public int IndexAt(Vector2 screen)
     {

@@ -137,9 +137,23 @@ public sealed class ReplayViewer : Component
         return ReplayTexts.Format("scores", string.Join("، ", parts));
     }
 
-    /// <summary>The review line: the deal's summary, and the decision just made when the review marked it.</summary>
+    readonly HashSet<int> _ticked = new();
+
+    /// <summary>Decisions that cost at least this many points get a tick on the bar, up to three a deal.</summary>
+    const double TickLoss = 5;
+
+    /// <summary>The review line: the deal's summary, and the decision just made when the review marked it; and the
+    /// bar's ticks for each deal reviewed since.</summary>
     void ShowReview()
     {
+        if (session.Reviews is { } reviews)
+            for (int d = 0; d < Cursor.Game.Deals.Count; d++)
+            {
+                if (_ticked.Contains(d) || reviews.Of(d) is not { } done) continue;
+                _ticked.Add(d);
+                foreach (var decision in done.Costliest(3).Where(x => x.Loss >= TickLoss))
+                    Slider.Mark(Cursor.IndexOf(d, decision.Index + 1));
+            }
         string text = session.Reviews?.Of(Cursor.Deal) is { } review ? ReviewLine(review) : ReplayTexts.Label("reviewing");
         if (text != _review.text) _review.text = text;
     }

@@ -176,7 +176,11 @@ public sealed class ReplayViewerTests : IDisposable
         var reviews = session.Reviews!;
         var review = reviews.Of(0)!;
         Assert.Equal(ReplayTexts.DealLine(review), Viewer(f)!.ReviewText.Split("   |   ")[0]);
-        var worst = Enumerable.Range(0, record.Games[0].Deals.Count).Select(reviews.Of).First(r => r!.Costliest(1).Count > 0)!;
+        // The bar ticks each deal's costliest decisions, up to three a deal.
+        var all = Enumerable.Range(0, record.Games[0].Deals.Count).Select(d => reviews.Of(d)!).ToList();
+        Assert.Equal(all.Sum(r => r.Costliest(3).Count(d => d.Loss >= 5)), Viewer(f)!.Slider.Marks);
+        Assert.True(Viewer(f)!.Slider.Marks > 0);
+        var worst = all.First(r => r.Costliest(1).Count > 0);
         GoTo(f, worst.Deal - 1, 7);
         f.Key(Key.C);
         Settle(f);
