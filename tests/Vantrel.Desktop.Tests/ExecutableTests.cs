@@ -59,6 +59,31 @@ public sealed class ExecutableTests
         Assert.InRange(kept.GetInt(WindowMemory.HeightKey), FullScreenKeys.MinHeight, 4096);
     }
 
+    [SkippableFact]
+    public void Replay_opens_the_window_on_a_simulated_record()
+    {
+        _display.RequireDisplay();
+        var record = Path.Combine(Path.GetTempPath(), $"vantrel-exe-{Guid.NewGuid():N}.jsonl");
+        var png = Path.ChangeExtension(record, ".png");
+        try
+        {
+            var sim = VantrelProcess.Run(null, Timeout, "simulate", "--games", "1", "--seed", "9", "--record", record);
+            Assert.True(sim.ExitCode == 0, $"exit {sim.ExitCode}: {sim.Stderr}");
+            var r = VantrelProcess.Run(_display.Display, Timeout, "replay", record, "--mute", "--size", "960x540", "--screenshot", png, "--after", "1.5");
+            Assert.False(r.TimedOut, "the window did not close after its screenshot");
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr} {r.Stdout}");
+            Assert.Equal("", r.Stdout.Trim());
+            var image = PngPixels.Load(png);
+            Assert.Equal((960, 540), (image.Width, image.Height));
+            Assert.True(image.DistinctColours(minPixels: 20) >= 4, "the screenshot is (nearly) blank");
+        }
+        finally
+        {
+            File.Delete(record);
+            File.Delete(png);
+        }
+    }
+
     /// <summary>How many things the scene draws after the same 1.5 s, headless.</summary>
     static int DrawCommands(string scene, int width, int height)
     {
@@ -116,6 +141,8 @@ public sealed class ExecutableTests
     [InlineData("replay")]
     [InlineData("replay", "/no/such/record.jsonl")]
     [InlineData("replay", "/etc/passwd", "--autoplay")]
+    [InlineData("replay", "/etc/passwd", "--seed", "3")]
+    [InlineData("replay", "/etc/passwd", "--text", "--size", "800x600")]
     [InlineData("review", "/dev/zero")]
     [InlineData("replay", "/tmp")]
     [InlineData("host", "--seats", "human,ease")]

@@ -69,10 +69,10 @@ public sealed class ReviewCommandTests : IDisposable
     }
 
     [Fact]
-    public void Replay_prints_each_game_deal_by_deal()
+    public void Replay_with_text_prints_each_game_deal_by_deal()
     {
         Simulate();
-        var r = VantrelProcess.Run(null, Timeout, "replay", _record);
+        var r = VantrelProcess.Run(null, Timeout, "replay", _record, "--text");
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         var lines = r.Stdout.Split('\n');
         Assert.Equal(["game 0: Complex, seed 40, 8 deals", "game 1: Complex, seed 41, 8 deals"], lines.Where(l => l.StartsWith("game ", StringComparison.Ordinal)));

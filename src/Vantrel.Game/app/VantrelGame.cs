@@ -88,6 +88,8 @@ public static class VantrelGame
         world.AddScene(MenuScene, w => MenuSceneBuilder.Create(w, options.BenchDrag, options.SavePath));
         world.AddScene(TableScene, w => TableSceneBuilder.Create(w, new TableSceneBuilder.Options { DealerDraw = options.DealerDraw }));
         world.AddScene(GalleryScene, Vantrel.Game.App.GalleryScene.Build);
+        world.AddScene(ReplaySceneBuilder.SceneName, ReplaySceneBuilder.Build);
+        ReplaySession.Prepare(world, options.Replay, options.LibraryFolder);
     }
 
     /// <summary>Configures and shows the first scene.</summary>

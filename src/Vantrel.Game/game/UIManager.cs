@@ -35,6 +35,7 @@ public sealed class UIManager : Component
         for (int i = 0; i < seated.Count; i++) Seat(i, seated[i]);
         // A kept game sits its own characters down again; a name no longer known keeps the one just drawn.
         if (KingdomManager.Of(this)?.resume is { } kept) SavedSeats.Dress(players, kept.Characters);
+        else if (KingdomManager.Of(this)?.shown is { } point) SavedSeats.Dress(players, point.Plays.Characters);
     }
 
     void Seat(int index, Player character)

@@ -5,6 +5,14 @@ namespace Vantrel.Game.Menu;
 
 public sealed partial class MainMenuManager
 {
+    /// <summary>The scene of the player's games (the replay screens).</summary>
+    public const string GamesScene = "Replay";
+
+    public static void OpenGames(World world)
+    {
+        if (world.SceneIndex(GamesScene) >= 0) world.LoadScene(GamesScene);
+    }
+
     /// <summary>Escape steps back one screen (or asks to close the game from the main menu); Enter picks the front character.</summary>
     protected override void Update()
     {
@@ -19,6 +27,8 @@ public sealed partial class MainMenuManager
             if (keptGame is not null) ContinueGame();
             else StartGame();
         }
+        // G opens the list of the player's games.
+        if (screen == MenuScreen.Main && input.GetKeyDown(Key.G) && !OverlayShown()) OpenGames(World);
         if (!input.GetKeyDown(Key.Escape)) return;
         var drawer = World.FindObjectOfType<MenuControler>();
         if (drawer is not null && drawer.IsOpen)

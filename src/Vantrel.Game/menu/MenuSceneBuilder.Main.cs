@@ -33,6 +33,11 @@ public static partial class MenuSceneBuilder
         var help = Pressable(DialogKit.Button(panel.transform, "HelpBtn", texts.Label("help"), DialogKit.Center, new Vector2(0, kept ? -188 : -140),
             new Vector2(360, kept ? 66 : 70), ButtonColor.Green, () => { }));
 
+        // In the corner: the column of buttons is full when a kept game adds its own.
+        var games = Pressable(DialogKit.Button(panel.transform, "GamesBtn", MenuTexts.Load("ar", "replay").Label("button"), DialogKit.TopLeft,
+            new Vector2(18, -16), new Vector2(190, 56), ButtonColor.Green, () => { }));
+        games.onClick.AddListener(() => MainMenuManager.OpenGames(games.World));
+
         // Right to left: the settings first, the exit last.
         var settings = Pressable(DialogKit.Button(panel.transform, "MenuBtn", texts.Label("settings"), DialogKit.Bottom,
             new Vector2(345, 56), SmallButton, ButtonColor.Green, () => { }));

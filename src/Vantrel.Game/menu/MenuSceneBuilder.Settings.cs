@@ -49,6 +49,7 @@ public static partial class MenuSceneBuilder
         choices.levelLabel = DialogKit.LabelOf(level.gameObject)!;
         choices.paceLabel = DialogKit.LabelOf(pace.gameObject)!;
 
+        ReviewLineRow(items.transform, texts, y -= Step);
         Row(items.transform, "RateBtn", texts.Label("rate"), y -= Step, manager.RateUsButtonClicked);
         Row(items.transform, "ReportBtn", texts.Label("feedback"), y -= Step, manager.Report);
         Row(items.transform, "OlveskBtn", texts.Label("otherGame"), y -= Step, manager.PlayOlvesk);
@@ -56,6 +57,23 @@ public static partial class MenuSceneBuilder
             new Vector2(220, 58), ButtonColor.Gold, controler.toggle));
         drawer.gameObject.SetActive(true);
         return new SettingsPanel(menu, controler, music, sound, choices);
+    }
+
+    /// <summary>The review line on the board after each deal: off until turned on, kept in the settings file.</summary>
+    static Button ReviewLineRow(Transform parent, MenuTexts texts, float y)
+    {
+        var words = MenuTexts.Load("ar", "replay");
+        UIText? label = null;
+        var row = Row(parent, "ReviewLineBtn", "", y, () =>
+        {
+            var prefs = label!.World.Prefs;
+            ReviewLineSetting.Set(prefs, !ReviewLineSetting.IsOn(prefs));
+            Show(prefs);
+        });
+        label = DialogKit.LabelOf(row.gameObject)!;
+        void Show(Prefs prefs) => label!.text = (words.Logical("showReview") + ": " + texts.Logical(ReviewLineSetting.IsOn(prefs) ? "on" : "off")).FixAr(false, false);
+        Show(World.Current.Prefs);
+        return row;
     }
 
     static Button Row(Transform parent, string name, string label, float y, Action onClick)

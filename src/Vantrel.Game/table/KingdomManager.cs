@@ -48,6 +48,9 @@ public sealed class KingdomManager : KingdomManagerBase
     /// <summary>A kept game this table goes on with instead of starting one; set before the game starts.</summary>
     public SavedGame? resume;
 
+    /// <summary>A recorded point this table only lays out: nobody plays on from it. Set before the table starts.</summary>
+    public ShownPoint? shown;
+
     /// <summary>The model of this table's game, made on first use from <see cref="seed"/> (or the kept game's).</summary>
     public TrixGame Game
     {
@@ -175,7 +178,8 @@ public sealed class KingdomManager : KingdomManagerBase
     {
         currentKingdomView?.gameObject.SetActive(false);
         // A kept game is laid out once every part of the table has started.
-        if (resume is not null) this.PostDelay(0f, GoOnWithKept);
+        if (shown is not null) this.PostDelay(0f, ShowPoint);
+        else if (resume is not null) this.PostDelay(0f, GoOnWithKept);
         else this.PostDelay(0.5f * GamePace.Factor, SelectGameType);
     }
 
@@ -196,6 +200,13 @@ public sealed class KingdomManager : KingdomManagerBase
         Listen();
         SavedTable.Present(this, World.FindObjectOfType<TableManager>()!, saved);
         _doubleMarks?.ShowKept();
+        resumed = true;
+    }
+
+    void ShowPoint()
+    {
+        _game = shown!.Game;
+        SavedTable.Present(this, World.FindObjectOfType<TableManager>()!, shown.Plays, shown.FaceUp, still: true);
         resumed = true;
     }
 

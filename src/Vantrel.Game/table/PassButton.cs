@@ -15,6 +15,7 @@ public sealed class PassButton : Component, IPointerDownHandler, IPointerUpHandl
         get => _interactable;
         set
         {
+            // Set every frame by the table: only a change redraws.
             if (_interactable == value) return;
             _interactable = value;
             Refresh();

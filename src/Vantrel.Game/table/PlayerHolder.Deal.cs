@@ -95,7 +95,7 @@ public sealed partial class PlayerHolder
     /// Lays a hand out at once, as a finished deal and the plays so far would have left it: a kept game going on.
     /// The human's cards lie face up and dimmed until its turn lights the playable ones.
     /// </summary>
-    public void LayHand(List<Card> cards)
+    public void LayHand(List<Card> cards, bool faceUp = false)
     {
         cardDeck.Clear();
         foreach (var old in playerCardManagers)
@@ -105,7 +105,7 @@ public sealed partial class PlayerHolder
         var sorted = cardDeck.getSortedCards();
         for (int i = 0; i < sorted.Count; i++)
         {
-            var manager = NewCardObject(sorted[i], faceUp: isMainPlayer);
+            var manager = NewCardObject(sorted[i], faceUp: faceUp || isMainPlayer);
             var (position, angle) = FanSlot(i, sorted.Count);
             var t = manager.transform;
             t.position = position;

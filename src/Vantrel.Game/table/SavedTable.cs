@@ -12,7 +12,9 @@ namespace Vantrel.Game.Table;
 /// </summary>
 public static class SavedTable
 {
-    public static void Present(KingdomManager kingdoms, TableManager table, SavedGame saved)
+    /// <param name="faceUp">Every hand face up, not only the player's.</param>
+    /// <param name="still">Only shown: between deals the board stays shut, and no turn begins.</param>
+    public static void Present(KingdomManager kingdoms, TableManager table, SavedGame saved, bool faceUp = false, bool still = false)
     {
         var state = kingdoms.Game.State;
         var seats = kingdoms.playersHandler;
@@ -23,7 +25,7 @@ public static class SavedTable
         if (!playing)
         {
             seats.ClearScorse();
-            kingdoms.CheckKigdom();
+            if (!still) kingdoms.CheckKigdom();
             return;
         }
         // The deal's own block on the board, as choosing the contract opened it.
@@ -31,10 +33,12 @@ public static class SavedTable
         if (contract == KingdomType.Trix) table.TrixConfig(); else table.OtherConfig();
         var dealer = kingdoms.cardsDistirbuter;
         for (int i = 0; i < 4; i++)
-            seats.players[i]?.LayHand([.. Cards(state.Hand(i), dealer)]);
+            seats.players[i]?.LayHand([.. Cards(state.Hand(i), dealer)], faceUp);
         if (contract == KingdomType.Trix) LayTrix(state, seats, table, dealer);
         else LayTricks(state, seats, table, dealer, saved);
-        seats.setActivPlayer(state.Turn);
+        // A still table only points at the seat to play.
+        if (!still) seats.setActivPlayer(state.Turn);
+        else if (seats.turnIndecator is not null && seats.players[state.Turn] is { } next) seats.turnIndecator.player = next.gameObject;
     }
 
     static IEnumerable<Card> Cards(CardSet set, CardsDistirbuter dealer)

@@ -111,13 +111,19 @@ public sealed class VantrelCommandLine
         simulate.Validators.Add(r => RefuseOptions(r, "simulate",
             [_font, _screenshot, _after, _size, _mute, _cycle.AutoPlay, _cycle.Place, _cycle.Character, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag]));
         _root.Subcommands.Add(simulate);
-        // Commands that read a record file use none of the game's options.
+        // Commands that read a record file use none of the game's options; the replay window takes the window's own.
         Option[] gameOptions = [_seed, _speed, _font, _screenshot, _after, _size, _mute, .. _cycle.All, _benchStartup, _benchBare, _benchFrames, _quitAfter, _benchDrag];
-        foreach (var command in new[] { new ReviewCommand().Command, new ReplayCommand().Command })
+        var review = new ReviewCommand().Command;
+        review.Validators.Add(r => RefuseOptions(r, review.Name, gameOptions));
+        _root.Subcommands.Add(review);
+        var replay = new ReplayCommand((r, record) =>
         {
-            command.Validators.Add(r => RefuseOptions(r, command.Name, gameOptions));
-            _root.Subcommands.Add(command);
-        }
+            var request = Request(r, ReplaySceneBuilder.SceneName);
+            return launch(request with { Game = request.Game with { Replay = record } });
+        });
+        Option[] windowOptions = [_font, _screenshot, _after, _size, _mute, _benchStartup, _benchFrames, _quitAfter];
+        replay.Command.Validators.Add(r => RefuseOptions(r, replay.Command.Name, r.GetValue(replay.Text) ? gameOptions : gameOptions.Except(windowOptions)));
+        _root.Subcommands.Add(replay.Command);
         AddTableCommands();
     }
 

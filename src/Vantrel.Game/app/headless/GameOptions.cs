@@ -42,6 +42,9 @@ public sealed record GameOptions
     /// <summary>Where the game in progress is kept after every card; null (tests, simulations) keeps nothing.</summary>
     public string? SavePath { get; init; }
 
+    /// <summary>A record file's games to open the replay screens on (the command line's replay FILE); null: the library's.</summary>
+    public Trix.Records.RecordFile? Replay { get; init; }
+
     /// <summary>Where each finished game is kept for the player's list of games; null (tests, automated runs) keeps none.</summary>
     public string? LibraryFolder { get; init; }
 }

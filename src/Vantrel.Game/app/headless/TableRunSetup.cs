@@ -31,7 +31,8 @@ public static class TableRunSetup
     {
         var kingdoms = world.FindObjectOfType<KingdomManager>();
         var table = world.FindObjectOfType<TableManager>();
-        if (kingdoms is null || table is null) return false;
+        // A replay's table only shows a record: nothing to seed, keep or record.
+        if (kingdoms is null || table is null || kingdoms.shown is not null) return false;
         kingdoms.seed = GameSeed(options.Seed, game);
         kingdoms.presetGameType = options.Mode;
         kingdoms.savePath = options.SavePath;
@@ -45,6 +46,7 @@ public static class TableRunSetup
         }
         EnsureDriver(world, table, kingdoms.playersHandler).autoPlay = options.AutoPlay;
         if (record is not null) GameRecorder.Attach(kingdoms, table, record, kingdoms.seed);
+        if (ReviewLineSetting.IsOn(world.Prefs)) BoardReview.Attach(kingdoms, table, kingdoms.seed);
         if (options.LibraryFolder is { } library) LibraryRecorder.Attach(kingdoms, table, new GameLibrary(library), kingdoms.seed);
         return true;
     }
