@@ -64,6 +64,9 @@ sealed class HostCommand
         CustomParser = ParseKey,
     };
 
+    /// <summary>The native game leaves the table's server and client to this program beside it, so its own start stays small.</summary>
+    public const string TableProgram = "vantrel-table";
+
     public Command Command { get; }
 
     public HostCommand(CycleOptions cycle, Option<int?> seed)
@@ -81,7 +84,11 @@ sealed class HostCommand
                     return;
                 }
         });
+#if TABLES_APART
+        Command.SetAction(_ => ProgramBeside.Run(TableProgram, "host"));
+#else
         Command.SetAction(r => Run(r, cycle, seed));
+#endif
     }
 
     int Run(ParseResult r, CycleOptions cycle, Option<int?> seedOption)

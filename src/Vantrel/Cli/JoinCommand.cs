@@ -38,7 +38,11 @@ sealed class JoinCommand
         {
             if (!r.GetValue(cycle.AutoPlay)) r.AddError("join without a window needs --autoplay (the computer plays your seat)");
         });
+#if TABLES_APART
+        Command.SetAction(_ => ProgramBeside.Run(HostCommand.TableProgram, "join"));
+#else
         Command.SetAction(r => Run(r.GetValue(_code)!, r.GetValue(_name), r.GetValue(_level), r.GetValue(seed)));
+#endif
     }
 
     /// <summary>How many times a lost connection is joined again, a second apart, before the player gives up.</summary>
