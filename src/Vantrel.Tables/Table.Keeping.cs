@@ -75,8 +75,9 @@ public sealed partial class Table
         }
         table._keptMoves = table._moves.Count;
         table._keptJoins = table._seats.Count(x => x.Joined);
-        // The loop picks the game up where it stood: the computers' moves, the next deal, a turn timer.
-        table.Post(new TableInput.Start());
+        // The loop picks the game up where it stood: the computers' moves, the next deal, a turn timer. A table
+        // kept before its first deal waits for its seats as before.
+        if (table._moves.Count > 0) table.Post(new TableInput.Start());
         return table;
     }
 

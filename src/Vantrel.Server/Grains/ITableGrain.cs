@@ -1,0 +1,20 @@
+namespace Vantrel.Server.Grains;
+
+/// <summary>
+/// One table of the server, named by the hash of its key (so neither the directory nor the store holds the key).
+/// Each call answers with a refusal the gateway sends back, or null when the table took the message.
+/// </summary>
+public interface ITableGrain : IGrainWithStringKey
+{
+    /// <summary>Opens the table; a refusal when the key is taken or the setup cannot make a table.</summary>
+    Task<string?> Open(string key, TableSetup setup);
+
+    Task<string?> Join(Guid link, ISeatObserver observer, string request);
+
+    Task<string?> Command(Guid link, string command);
+
+    Task Dropped(Guid link);
+
+    /// <summary>Stores what the table kept, then sends the messages that waited for it.</summary>
+    Task Release();
+}
