@@ -27,6 +27,7 @@ static class ServerPages
         app.MapGet("/status", Status);
         app.MapGet("/tables", Waiting);
         app.MapPost("/tables", Open);
+        app.MapGet("/tables/{key}/record", Record);
     }
 
     static async Task<IResult> Status(IGrainFactory grains, ServerCounters counters)
@@ -74,6 +75,14 @@ static class ServerPages
         }
         logs.CreateLogger("Vantrel.Server.Lobby").LogWarning("Three new keys in a row were taken");
         return Results.Text("could not find a free key; try again\n", statusCode: 503);
+    }
+
+    /// <summary>A finished game's moves (as a kept table, no token hashes), for whoever holds its key.</summary>
+    static async Task<IResult> Record(string key, IGrainFactory grains)
+    {
+        if (!TableKey.TryNormalize(key, out var normal)) return Results.Text("no such table\n", statusCode: 404);
+        var kept = await grains.GetGrain<ITableGrain>(Table.KeyHash(normal)).Finished(normal);
+        return kept is null ? Results.Text("no finished game with that key\n", statusCode: 404) : Results.Text(kept, "application/json");
     }
 
     static double Seconds(string? text, double fallback) =>

@@ -15,6 +15,12 @@ public interface ITableGrain : IGrainWithStringKey
 
     Task Dropped(Guid link);
 
+    /// <summary>A finished game's kept table, its seats' token hashes left out; null while it is not over or for a wrong key.</summary>
+    Task<string?> Finished(string key);
+
+    /// <summary>Puts the table to sleep (stored, its players let go); the next join wakes it, on any silo.</summary>
+    Task Rest();
+
     /// <summary>Stores what the table kept, then sends the messages that waited for it.</summary>
     Task Release();
 }

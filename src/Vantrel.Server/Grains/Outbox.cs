@@ -22,6 +22,12 @@ sealed class Outbox(Func<Task> release)
         lock (_gate) _kept = kept;
     }
 
+    /// <summary>The last table kept.</summary>
+    public KeptTable? Latest
+    {
+        get { lock (_gate) return _kept; }
+    }
+
     public void Add(Outgoing message)
     {
         lock (_gate)

@@ -4,6 +4,7 @@ using Vantrel.Server.Gateway;
 using Vantrel.Server.Lobby;
 using Vantrel.Tables;
 using Vantrel.Tables.Protocol;
+using Vantrel.Trix;
 
 namespace Vantrel.Server.Grains;
 
@@ -69,6 +70,22 @@ public sealed class TableGrain(
     {
         if (_table is not null && _links.Remove(link, out var seatLink)) _table.Post(new TableInput.Dropped(seatLink));
         return Task.CompletedTask;
+    }
+
+    public Task Rest()
+    {
+        DeactivateOnIdle();
+        return Task.CompletedTask;
+    }
+
+    public async Task<string?> Finished(string key)
+    {
+        if (_table is null && Wake(key) is not null) return null;
+        if (!TableKey.Matches(_table!.Key, key) || await _table.Ask(s => s.Phase) != Phase.GameOver) return null;
+        var kept = await _table.Ask(_ => _outbox!.Latest);
+        if (kept is null) return null;
+        var open = kept with { Players = [.. kept.Players.Select(p => p with { TokenHash = null })] };
+        return JsonSerializer.Serialize(open, TablesJson.Default.KeptTable);
     }
 
     public async Task Release()

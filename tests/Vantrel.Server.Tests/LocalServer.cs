@@ -1,0 +1,42 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Vantrel.Server.Tests;
+
+/// <summary>A one-silo server in this process on loopback ports from the system, tables in memory.</summary>
+sealed class LocalServer : IAsyncDisposable
+{
+    readonly WebApplication _app;
+
+    LocalServer(WebApplication app, int port)
+    {
+        _app = app;
+        Port = port;
+    }
+
+    public int Port { get; }
+
+    public IGrainFactory Grains => _app.Services.GetRequiredService<IGrainFactory>();
+
+    public static async Task<LocalServer> Start(int perAddress = 64)
+    {
+        var options = new ServeOptions
+        {
+            Port = Ports.Free(),
+            SiloPort = Ports.Free(),
+            LoopbackOnly = true,
+            PerAddress = perAddress,
+            Cluster = "test-" + Guid.NewGuid().ToString("N")[..8],
+        };
+        var app = ServerHost.Build(options, logging => logging.SetMinimumLevel(LogLevel.Warning));
+        await app.StartAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        return new LocalServer(app, options.Port);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        await _app.DisposeAsync();
+    }
+}
