@@ -59,6 +59,8 @@ public static class ServerHost
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(new AddressLimits(options.PerAddress, TimeProvider.System));
         builder.Services.AddSingleton<ServerCounters>();
+        builder.Services.AddSingleton<TableHomes>();
+        builder.Services.AddHostedService<SiloWatch>();
         builder.Services.Configure<HostOptions>(h => h.ShutdownTimeout = TimeSpan.FromSeconds(20));
         builder.Services.AddSignalR(o =>
         {

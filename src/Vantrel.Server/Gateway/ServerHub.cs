@@ -13,7 +13,7 @@ namespace Vantrel.Server.Gateway;
 /// The gateway every silo runs: the same hub methods as the embedded host, so a player joins with a code as there.
 /// A join finds its table's grain wherever it lives by the hash of the key; later commands go to that grain.
 /// </summary>
-sealed class ServerHub(IGrainFactory grains, AddressLimits limits, ServerCounters counters, TimeProvider time, ILogger<ServerHub> log) : Hub
+sealed class ServerHub(IGrainFactory grains, AddressLimits limits, ServerCounters counters, TableHomes homes, TimeProvider time, ILogger<ServerHub> log) : Hub
 {
     const string ObserverKey = "observer";
     const string ReferenceKey = "reference";
@@ -44,6 +44,7 @@ sealed class ServerHub(IGrainFactory grains, AddressLimits limits, ServerCounter
         counters.PlayerLeft();
         var observer = Observer;
         observer?.Stop();
+        if (observer is not null) homes.Left(observer);
         if (Context.Items.TryGetValue(ReferenceKey, out var reference)) grains.DeleteObjectReference<ISeatObserver>((ISeatObserver)reference!);
         if (observer is not null && Table is { } table)
         {
@@ -73,8 +74,13 @@ sealed class ServerHub(IGrainFactory grains, AddressLimits limits, ServerCounter
         {
             var table = grains.GetGrain<ITableGrain>(Vantrel.Tables.Table.KeyHash(key));
             var forwarded = JsonSerializer.Serialize(request! with { Key = key }, TablesJson.Default.JoinRequest);
-            refusal = await Call(() => table.Join(observer.Link, (ISeatObserver)Context.Items[ReferenceKey]!, forwarded));
-            if (refusal is null) Context.Items[TableKey] = table;
+            var outcome = await Call(() => table.Join(observer.Link, (ISeatObserver)Context.Items[ReferenceKey]!, forwarded));
+            refusal = outcome?.Refusal ?? (outcome is null ? Moving : null);
+            if (refusal is null)
+            {
+                Context.Items[TableKey] = table;
+                homes.Joined(observer, outcome!.Home!);
+            }
         }
         if (refusal is not null) observer.Refuse(refusal);
     }
@@ -82,8 +88,15 @@ sealed class ServerHub(IGrainFactory grains, AddressLimits limits, ServerCounter
     public async Task Command(JsonElement message)
     {
         if (Admit() is not { } observer) return;
-        var refusal = Table is { } table ? await Call(() => table.Command(observer.Link, message.GetRawText())) : "join the table first";
-        if (refusal is not null) observer.Refuse(refusal);
+        if (Table is not { } table)
+        {
+            observer.Refuse("join the table first");
+            return;
+        }
+        var answered = await Call(async () => new JoinOutcome(await table.Command(observer.Link, message.GetRawText()), null));
+        // A table that does not answer has lost its silo: the player is let go to find it again with its token.
+        if (answered is null) await observer.Drop();
+        else if (answered.Refusal is not null) observer.Refuse(answered.Refusal);
     }
 
     /// <summary>The connection's observer, or null when it flooded (and is dropped).</summary>
@@ -96,8 +109,10 @@ sealed class ServerHub(IGrainFactory grains, AddressLimits limits, ServerCounter
         return null;
     }
 
-    /// <summary>A table's answer; when its silo is lost meanwhile, a refusal the player may try again after.</summary>
-    async Task<string?> Call(Func<Task<string?>> call)
+    const string Moving = "the table is moving; try again";
+
+    /// <summary>A table's answer; null when its silo is lost meanwhile.</summary>
+    async Task<JoinOutcome?> Call(Func<Task<JoinOutcome>> call)
     {
         try
         {
@@ -106,7 +121,7 @@ sealed class ServerHub(IGrainFactory grains, AddressLimits limits, ServerCounter
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.LogWarning("A table did not answer: {Error}", e.GetType().Name);
-            return "the table is moving; try again";
+            return null;
         }
     }
 }

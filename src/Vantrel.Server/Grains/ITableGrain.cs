@@ -9,7 +9,7 @@ public interface ITableGrain : IGrainWithStringKey
     /// <summary>Opens the table; a refusal when the key is taken or the setup cannot make a table.</summary>
     Task<string?> Open(string key, TableSetup setup);
 
-    Task<string?> Join(Guid link, ISeatObserver observer, string request);
+    Task<JoinOutcome> Join(Guid link, ISeatObserver observer, string request);
 
     Task<string?> Command(Guid link, string command);
 

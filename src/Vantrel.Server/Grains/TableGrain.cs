@@ -17,6 +17,7 @@ namespace Vantrel.Server.Grains;
 public sealed class TableGrain(
     [PersistentState("table", ServerStorage.Tables)] IPersistentState<TableGrainState> stored,
     ServerCounters counters,
+    ILocalSiloDetails silo,
     ILogger<TableGrain> log) : Grain, ITableGrain
 {
     readonly Dictionary<Guid, GrainSeatLink> _links = new();
@@ -46,16 +47,16 @@ public sealed class TableGrain(
         return null;
     }
 
-    public Task<string?> Join(Guid link, ISeatObserver observer, string request)
+    public Task<JoinOutcome> Join(Guid link, ISeatObserver observer, string request)
     {
         var json = JsonDocument.Parse(request).RootElement;
         var refusal = MessageReader.Read(json, TablesJson.Default.JoinRequest, out var join);
-        if (refusal is not null || join is null) return Task.FromResult(refusal);
-        if (_table is null && Wake(join.Key) is { } asleep) return Task.FromResult<string?>(asleep);
+        if (refusal is null && _table is null) refusal = Wake(join!.Key);
+        if (refusal is not null) return Task.FromResult(new JoinOutcome(refusal, null));
         var seatLink = new GrainSeatLink(observer, _outbox!);
         _links[link] = seatLink;
-        _table!.Post(new TableInput.Join(seatLink, join));
-        return Task.FromResult<string?>(null);
+        _table!.Post(new TableInput.Join(seatLink, join!));
+        return Task.FromResult(new JoinOutcome(null, silo.SiloAddress));
     }
 
     public Task<string?> Command(Guid link, string command)
