@@ -29,6 +29,6 @@ public sealed class AddressLimits(int perAddress, TimeProvider time)
         }
     }
 
-    /// <summary>One more table opened by the address: a burst of ten, then one a second.</summary>
-    public bool Open(IPAddress address) => _opening.GetOrAdd(address, _ => new FloodGate(time, 10, 1)).Take();
+    /// <summary>One more table opened by the address: a burst of a table per four connections allowed (at least ten), then one a second.</summary>
+    public bool Open(IPAddress address) => _opening.GetOrAdd(address, _ => new FloodGate(time, Math.Max(10, perAddress / 4), 1)).Take();
 }
