@@ -37,6 +37,7 @@ public sealed record ServeOptions
             string name = args[i];
             if (name == "--loopback") { options = options with { LoopbackOnly = true }; continue; }
             if (name is "--help" or "-h") { problem = Usage; return null; }
+            if (name is not ("--port" or "--silo-port" or "--per-address" or "--redis" or "--cluster")) { problem = $"unknown option {name}; {Usage}"; return null; }
             if (i + 1 >= args.Count) { problem = $"{name} needs a value; {Usage}"; return null; }
             string value = args[++i];
             switch (name)
@@ -48,10 +49,8 @@ public sealed record ServeOptions
                 case "--redis" when IsHostPort(value): options = options with { Redis = value }; break;
                 case "--cluster" when value.Length is > 0 and <= 40 && value.All(c => char.IsAsciiLetterOrDigit(c) || c == '-'):
                     options = options with { Cluster = value }; break;
-                case "--port" or "--silo-port" or "--per-address" or "--redis" or "--cluster":
-                    problem = $"bad value for {name}: {value}"; return null;
                 default:
-                    problem = $"unknown option {name}; {Usage}"; return null;
+                    problem = $"bad value for {name}: {value}"; return null;
             }
         }
         return options;
