@@ -20,7 +20,7 @@ public class ClusterTests(ITestOutputHelper output)
     {
         var redis = Redis.Require();
         string cluster = "test-" + Guid.NewGuid().ToString("N")[..8];
-        var silos = Enumerable.Range(0, 3).Select(_ => ServerProcess.Start(redis, cluster)).ToArray();
+        var silos = Enumerable.Range(0, 3).Select(_ => ServeProcess.Start(redis, cluster)).ToArray();
         try
         {
             foreach (var silo in silos) await Ready(silo.Port);

@@ -23,8 +23,8 @@ sealed class LocalServer : IAsyncDisposable
     {
         var options = new ServeOptions
         {
-            Port = Ports.Free(),
-            SiloPort = Ports.Free(),
+            Port = ServeProcess.FreePort(),
+            SiloPort = ServeProcess.FreePort(),
             LoopbackOnly = true,
             PerAddress = perAddress,
             Cluster = "test-" + Guid.NewGuid().ToString("N")[..8],

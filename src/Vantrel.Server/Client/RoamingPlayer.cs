@@ -38,6 +38,9 @@ public sealed class RoamingPlayer(IReadOnlyList<IPEndPoint> gateways, string key
 
     public SeatUpdate? Last { get; private set; }
 
+    /// <summary>Why the last attempt to take the seat failed, if one did.</summary>
+    public string? Problem { get; private set; }
+
     /// <summary>Milliseconds from each command sent to the next update heard.</summary>
     public double[] RoundTrips()
     {
@@ -71,8 +74,13 @@ public sealed class RoamingPlayer(IReadOnlyList<IPEndPoint> gateways, string key
                 var reason = await client.Ended.WaitAsync(cancel);
                 if (reason is not ("the connection closed" or "the connection was lost")) return reason;
             }
+            catch (TableRefusedException e) when (e.Message == Grains.TableGrain.GameOver)
+            {
+                return e.Message;
+            }
             catch (Exception e) when (e is TableRefusedException or HttpRequestException or IOException or System.Net.WebSockets.WebSocketException or InvalidOperationException)
             {
+                Problem = e.Message;
                 // That gateway is gone or the table is moving: the next one.
             }
             finally
@@ -81,7 +89,7 @@ public sealed class RoamingPlayer(IReadOnlyList<IPEndPoint> gateways, string key
             }
             await Task.Delay(Pause, cancel);
         }
-        return "no gateway answered";
+        return "no gateway answered: " + Problem;
     }
 
     void OnUpdate(TableClient client, SeatUpdate update)

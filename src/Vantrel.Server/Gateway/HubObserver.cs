@@ -19,6 +19,8 @@ sealed class HubObserver : ISeatObserver
         new BoundedChannelOptions(MaxQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.DropWrite });
     readonly ISingleClientProxy _client;
     readonly HubCallerContext _context;
+    volatile bool _dropped;
+    volatile bool _pumpDone;
 
     public HubObserver(ISingleClientProxy client, HubCallerContext context, FloodGate gate)
     {
@@ -52,10 +54,12 @@ sealed class HubObserver : ISeatObserver
         return Task.CompletedTask;
     }
 
+    /// <summary>Ends the connection once what is queued for it has gone out.</summary>
     public Task Drop()
     {
+        _dropped = true;
         _queue.Writer.TryComplete();
-        _context.Abort();
+        if (_pumpDone) _context.Abort();
         return Task.CompletedTask;
     }
 
@@ -71,8 +75,10 @@ sealed class HubObserver : ISeatObserver
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException or InvalidOperationException)
             {
-                return;
+                break;
             }
         }
+        _pumpDone = true;
+        if (_dropped) _context.Abort();
     }
 }

@@ -29,6 +29,9 @@ public sealed class TableGrain(
 
     public const string Taken = "that table is open already";
 
+    /// <summary>The refusal of a join to a finished game: also the reason its table closed.</summary>
+    public const string GameOver = "the game is over";
+
     string Id => this.GetPrimaryKeyString();
 
     public async Task<string?> Open(string key, TableSetup setup)
@@ -52,6 +55,7 @@ public sealed class TableGrain(
         var json = JsonDocument.Parse(request).RootElement;
         var refusal = MessageReader.Read(json, TablesJson.Default.JoinRequest, out var join);
         if (refusal is null && _table is null) refusal = Wake(join!.Key);
+        if (refusal is null && _table!.Over.IsCompleted) refusal = GameOver;
         if (refusal is not null) return Task.FromResult(new JoinOutcome(refusal, null));
         var seatLink = new GrainSeatLink(observer, _outbox!);
         _links[link] = seatLink;
@@ -83,7 +87,7 @@ public sealed class TableGrain(
     {
         if (_table is null && Wake(key) is not null) return null;
         if (!TableKey.Matches(_table!.Key, key) || await _table.Ask(s => s.Phase) != Phase.GameOver) return null;
-        var kept = await _table.Ask(_ => _outbox!.Latest);
+        var kept = await _table.Ask(_ => _outbox!.Latest) ?? _written;
         if (kept is null) return null;
         var open = kept with { Players = [.. kept.Players.Select(p => p with { TokenHash = null })] };
         return JsonSerializer.Serialize(open, TablesJson.Default.KeptTable);
@@ -102,6 +106,8 @@ public sealed class TableGrain(
             if (stored.State.Public) await GrainFactory.GetGrain<ILobbyGrain>(0).Seated(kept.KeyHash, kept.Players.Count(p => p.TokenHash is null) - kept.Seats.Count(s => s != "human"), kept.Moves.Length > 0);
         }
         await Outbox.Deliver(batch);
+        // A finished game sleeps once its last messages are out; its record wakes it when asked for.
+        if (_table.Over.IsCompleted) DeactivateOnIdle();
     }
 
     /// <summary>Opens the stored table with the key a player gave; the refusal when there is none or the key is wrong.</summary>
@@ -129,20 +135,25 @@ public sealed class TableGrain(
         _table = table;
         counters.TableWoke();
         _run = Task.Run(() => table.Run(_stop.Token));
+        // The end of the game may come after the last release asked for: one more puts the table to sleep.
+        _ = table.Over.ContinueWith(_ => self.Release(), TaskScheduler.Default);
     }
 
     public override async Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancel)
     {
         if (_table is null) return;
-        // The table's last moves are stored already; the players are let go to come back wherever it wakes next.
-        var (_, kept) = _outbox!.Close();
+        // Nothing more is taken in; the input being handled finishes and is kept, then stored, then sent.
+        var (batch, _) = _outbox!.Close();
         _stop.Cancel();
         if (_run is not null) await _run.WaitAsync(cancel).ContinueWith(_ => { }, TaskScheduler.Default);
+        var kept = _outbox.Latest;
         if (kept is not null && !ReferenceEquals(kept, _written))
         {
             stored.State.Kept = JsonSerializer.Serialize(kept, TablesJson.Default.KeptTable);
             await stored.WriteStateAsync(cancel);
         }
+        await Outbox.Deliver(batch);
+        // The players are let go to come back wherever the table wakes next.
         foreach (var link in _links.Values) link.Release();
         counters.TableSlept();
         log.LogInformation("Table {Table} put to sleep ({Reason})", ServerTables.Short(Id), reason.ReasonCode);
