@@ -92,6 +92,8 @@ public static class ServeLoadBench
             Console.WriteLine(string.Create(c, $"  round trip, command to the next update: {trips.Length} commands, p50 {p50:F2} ms, p99 {p99:F2} ms (goal p99 <= {GoalP99Ms:F0} ms)"));
             Console.WriteLine(string.Create(c, $"  commands/s {sent / elapsed:F0}; whole games {games}, cut by the end of the run {unfinished}"));
             Console.WriteLine(string.Create(c, $"  refused {refused}, never answered {Math.Max(0, unanswered - unfinished * 4)} (beyond one a player of a game cut short)"));
+            foreach (var reason in players.Where(p => p.LastRefusal is not null).GroupBy(p => p.LastRefusal).OrderByDescending(g => g.Count()).Take(3))
+                Console.WriteLine(string.Create(c, $"    refused: {reason.Key} ({reason.Count()} players)"));
             Console.WriteLine(string.Create(c, $"  servers: CPU {cpu / elapsed * 100:F0} % of one core, {cpu * 1000 / Math.Max(1, sent):F2} ms per command; memory {baseMb:F0} MB empty, {idleKb:F0} KB per idle table (goal <= {GoalIdleKb:F0}), {peakMb:F0} MB at most while playing ({(peakMb - baseMb) * 1024 / tables:F0} KB per playing table)"));
             Console.WriteLine(string.Create(c, $"  load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}"));
             Console.WriteLine("  reproduce: dotnet run -c Release --project bench/Vantrel.Bench -- serve-load " + string.Join(' ', new[] { tables.ToString(c), minutes.ToString(c), siloCount.ToString(c), redis ?? "" }).Trim());

@@ -7,6 +7,7 @@ using Microsoft.Extensions.Logging;
 using Orleans.Configuration;
 using ConfigurationOptions = StackExchange.Redis.ConfigurationOptions;
 using Vantrel.Server.Gateway;
+using Vantrel.Tables.Server;
 using Vantrel.Tables.Protocol;
 
 namespace Vantrel.Server;
@@ -62,22 +63,10 @@ public static class ServerHost
         builder.Services.AddSingleton<TableHomes>();
         builder.Services.AddHostedService<SiloWatch>();
         builder.Services.Configure<HostOptions>(h => h.ShutdownTimeout = TimeSpan.FromSeconds(20));
-        builder.Services.AddSignalR(o =>
-        {
-            o.MaximumReceiveMessageSize = Wire.MaxTransportMessage;
-            o.MaximumParallelInvocationsPerClient = 1;
-            o.EnableDetailedErrors = false;
-            o.KeepAliveInterval = TimeSpan.FromSeconds(5);
-            o.ClientTimeoutInterval = TimeSpan.FromSeconds(20);
-        }).AddJsonProtocol(o => o.PayloadSerializerOptions.TypeInfoResolverChain.Insert(0, TablesJson.Default));
+        builder.Services.AddTableSignalR();
         var app = builder.Build();
         app.UseWebSockets();
-        app.MapHub<ServerHub>(Wire.Path, o =>
-        {
-            o.Transports = HttpTransportType.WebSockets;
-            o.ApplicationMaxBufferSize = Wire.MaxTransportMessage;
-            o.TransportMaxBufferSize = 64 * 1024;
-        });
+        app.MapHub<ServerHub>(Wire.Path, HubSettings.Endpoint);
         ServerPages.Map(app);
         return app;
     }

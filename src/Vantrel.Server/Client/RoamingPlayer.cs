@@ -38,6 +38,9 @@ public sealed class RoamingPlayer(IReadOnlyList<IPEndPoint> gateways, string key
 
     public SeatUpdate? Last { get; private set; }
 
+    /// <summary>The reason of the last refusal heard.</summary>
+    public string? LastRefusal { get; private set; }
+
     /// <summary>Why the last attempt to take the seat failed, if one did.</summary>
     public string? Problem { get; private set; }
 
@@ -65,7 +68,11 @@ public sealed class RoamingPlayer(IReadOnlyList<IPEndPoint> gateways, string key
             {
                 client = await TableClient.Connect(new InviteCode(at.Address, at.Port, key), cancel);
                 client.Updated += u => OnUpdate(client, u);
-                client.Refused += _ => Refused++;
+                client.Refused += r =>
+                {
+                    Refused++;
+                    LastRefusal = r.Reason;
+                };
                 var answer = await client.Join(name, Token, cancel);
                 if (Token is not null) Reconnects++;
                 Seat = answer.Seat;
