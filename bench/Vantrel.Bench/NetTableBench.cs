@@ -51,6 +51,9 @@ public static class NetTableBench
         info.ArgumentList.Add(DesktopBenchSupport.Executable);
         foreach (var a in new[] { "host", "--port", "0", "--loopback", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--seats", "human,human,human,human" })
             info.ArgumentList.Add(a);
+        // The kept table goes to a folder of the benchmark's own, never the player's.
+        var state = Path.Combine(Path.GetTempPath(), "vantrel-net-table-" + Guid.NewGuid().ToString("N"));
+        info.Environment["XDG_STATE_HOME"] = state;
         using var host = Process.Start(info)!;
         try
         {
@@ -88,6 +91,7 @@ public static class NetTableBench
         finally
         {
             if (!host.HasExited) host.Kill(true);
+            if (Directory.Exists(state)) Directory.Delete(state, recursive: true);
         }
     }
 

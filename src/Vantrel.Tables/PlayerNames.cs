@@ -13,11 +13,16 @@ public static class PlayerNames
         foreach (var rune in (name ?? "").EnumerateRunes())
         {
             if (text.Length >= Wire.MaxName) break;
+            if (Rune.IsWhiteSpace(rune))
+            {
+                text.Append(' ');
+                continue;
+            }
             var category = Rune.GetUnicodeCategory(rune);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate
                 or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator) continue;
-            text.Append(Rune.IsWhiteSpace(rune) ? " " : rune.ToString());
+            text.Append(rune.ToString());
         }
         var clean = text.ToString().Trim();
         return clean.Length > 0 ? clean : "Player " + (seat + 1).ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Vantrel.Trix;
@@ -9,6 +8,9 @@ public sealed partial class Table
 {
     /// <summary>Hears the table as it is to be kept, on the loop, after each change of its moves or seats.</summary>
     public Action<KeptTable>? Keep { get; set; }
+
+    /// <summary>The deal a resumed table stood at when it was opened again; 0 for a table opened afresh or still waiting.</summary>
+    public int ResumedAtDeal { get; private set; }
 
     int _keptMoves = -1;
     int _keptJoins = -1;
@@ -51,13 +53,7 @@ public sealed partial class Table
         var options = problem is null ? OptionsOf(kept, out problem) : null;
         if (options is null) return null;
         var table = new Table(options, key, time);
-        for (int i = 0; i < kept.Moves.Length && problem is null; i++)
-        {
-            var move = kept.Moves[i];
-            if (table._game.Stream.Draws > move.Draws) problem = $"move {(i + 1).ToString(CultureInfo.InvariantCulture)} comes after more draws than were kept";
-            while (problem is null && table._game.Stream.Draws < move.Draws) table._game.Stream.Range(0, 2);
-            if (problem is null && !table.Apply(move).IsAccepted) problem = $"move {(i + 1).ToString(CultureInfo.InvariantCulture)} ({move.Kind}) does not replay";
-        }
+        problem = TableReplay.Replay(table._game, kept.Moves, table.Apply);
         if (problem is not null) return null;
         table._events.Clear();
         for (int s = 0; s < 4; s++)
@@ -73,11 +69,12 @@ public sealed partial class Table
             int index = s;
             seat.GraceTimer = table._time.CreateTimer(_ => table.Post(new TableInput.GraceOver(index, drop)), null, options.Grace, Timeout.InfiniteTimeSpan);
         }
+        table.ResumedAtDeal = table._game.State.DealNumber;
         table._keptMoves = table._moves.Count;
         table._keptJoins = table._seats.Count(x => x.Joined);
-        // The loop picks the game up where it stood: the computers' moves, the next deal, a turn timer. A table
-        // kept before its first deal waits for its seats as before.
-        if (table._moves.Count > 0) table.Post(new TableInput.Start());
+        // The loop picks a game under way up where it stood: the computers' moves, the next deal, a turn timer.
+        // A table still waiting for players waits on.
+        if (table._game.State.Phase != Phase.ChoosingMode) table.Post(new TableInput.Start());
         return table;
     }
 

@@ -106,7 +106,8 @@ public sealed partial class Table
             if (_seats[actor].ComputerMoves)
             {
                 var move = await Task.Run(() => ComputerMove(actor));
-                Apply(move);
+                // A computer's move the model refuses is a fault of the players' code: asking again would answer the same.
+                if (Apply(move) is { IsAccepted: false } refused) throw new InvalidOperationException($"the computer's {move.Kind} was refused: {refused.Reason}");
                 Flush();
                 continue;
             }

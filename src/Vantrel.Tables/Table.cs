@@ -88,6 +88,12 @@ public sealed partial class Table
         {
             CloseAll("the host left the table");
         }
+        catch (Exception) when (!_closed)
+        {
+            // A fault of the table's own: the players hear that it is over before the host reports it.
+            CloseAll("the table stopped after an error on the host");
+            throw;
+        }
         finally
         {
             _turnTimer?.Dispose();
@@ -122,10 +128,16 @@ public sealed partial class Table
 
     SeatStatus Status(TableSeat s) => new(s.Plan.Name, s.Name, s.Joined || !s.Plan.Human, s.Away, s.ComputerPlays);
 
+    /// <summary>Hears, on the loop, what happens to the seats' players (joined, away, back, played by the computer, out of time).</summary>
+    public Action<TableEvent>? SeatNews { get; set; }
+
     /// <summary>Sends each connected seat the events since the last flush and its view after them.</summary>
     void Flush()
     {
         bool any = _events.Count > 0;
+        if (SeatNews is { } news)
+            foreach (var e in _events.Pending)
+                if (e.Kind >= TableEventKind.SeatAway) news(e);
         if (!any && !_needsView.Contains(true)) return;
         var seats = _seats.Select(Status).ToArray();
         long first = _sequence;

@@ -7,7 +7,8 @@ namespace Vantrel.Tables;
 public static class TableReplay
 {
     /// <summary>Null when every move was accepted in turn; else which one failed and why.</summary>
-    public static string? Replay(TrixGame game, IReadOnlyList<TableMove> moves)
+    /// <param name="apply">Runs one move on the game (a table's own, which keeps it); else the model's command.</param>
+    public static string? Replay(TrixGame game, IReadOnlyList<TableMove> moves, Func<TableMove, CommandResult>? apply = null)
     {
         for (int i = 0; i < moves.Count; i++)
         {
@@ -15,7 +16,7 @@ public static class TableReplay
             string number = (i + 1).ToString(CultureInfo.InvariantCulture);
             if (game.Stream.Draws > m.Draws) return $"move {number} comes after more draws than were kept";
             while (game.Stream.Draws < m.Draws) game.Stream.Range(0, 2);
-            var result = Apply(game, m);
+            var result = apply is null ? Apply(game, m) : apply(m);
             if (!result.IsAccepted) return $"move {number} ({m.Kind}) was refused: {result.Reason}";
         }
         return null;

@@ -119,8 +119,15 @@ public class RefusalTests
             await huge.Send(Wire.Command, Json($"{{\"pad\":\"{new string('x', Wire.MaxTransportMessage + 100)}\"}}"));
             Assert.Equal("the connection was lost", await huge.Ended.WaitAsync(HostedTable.Bound));
             // The clock of the allowance stands still: the burst is all a flooding client gets.
-            for (int i = 0; i < 5 * Server.FloodGate.Burst && !flood.Client.Ended.IsCompleted; i++)
-                await flood.Client.Send(new CommandMessage(Wire.Version, TableCommandKind.Pass, Ref: i));
+            try
+            {
+                for (int i = 0; i < 5 * Server.FloodGate.Burst && !flood.Client.Ended.IsCompleted; i++)
+                    await flood.Client.Send(new CommandMessage(Wire.Version, TableCommandKind.Pass, Ref: i));
+            }
+            catch (InvalidOperationException)
+            {
+                // The host dropped the connection while the client was still sending.
+            }
             Assert.NotNull(await flood.Client.Ended.WaitAsync(HostedTable.Bound));
 
             await calm.Heard(TableEventKind.SeatAway, huge.Seat);

@@ -62,4 +62,66 @@ public class ResumeTests
         await stranger.Client.Send(Wire.Join, JsonSerializer.SerializeToElement(new JoinRequest(Wire.Version, key, "x", SeatTokens.Text(SeatTokens.New())), TablesJson.Default.JoinRequest));
         Assert.Equal("that seat token is not of this table", (await stranger.NextRefusal()).Reason);
     }
+
+    public static TheoryData<string, string> Spoilt() => new()
+    {
+        { "version", "it is of version 9, this game keeps version 1" },
+        { "seat", "its options cannot be read" },
+        { "hash", "its options cannot be read" },
+        { "move", "move 2 (Play) was refused: no card can be played now" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spoilt))]
+    public void A_spoilt_kept_table_is_refused_with_its_reason(string spoil, string reason)
+    {
+        string key = TableKey.New();
+        var game = new TrixGame(5);
+        game.ChooseMode(GameMode.Kingdoms);
+        int owner = game.State.Owner;
+        var kept = new KeptTable
+        {
+            KeyHash = Table.KeyHash(key),
+            Mode = "Kingdoms",
+            Seed = 5,
+            Seats = ["human", "ease", "ease", "ease"],
+            TurnSeconds = 60,
+            GraceSeconds = 120,
+            Players = [new KeptSeat("a", new string('a', 64)), new KeptSeat("ease", null), new KeptSeat("ease", null), new KeptSeat("ease", null)],
+            Moves = [new TableMove(TableMoveKind.ChooseMode, -1, (int)GameMode.Kingdoms, 0)],
+        };
+        Assert.NotNull(Table.Resume(kept, key, out _));
+        kept = spoil switch
+        {
+            "version" => kept with { Version = 9 },
+            "seat" => kept with { Seats = ["human", "robot", "ease", "ease"] },
+            "hash" => kept with { Players = [new KeptSeat("a", "../../x"), .. kept.Players[1..]] },
+            _ => kept with { Moves = [.. kept.Moves, new TableMove(TableMoveKind.Play, (owner + 1) % 4, game.State.Hand((owner + 1) % 4).First().Code, game.Stream.Draws)] },
+        };
+        Assert.Null(Table.Resume(kept, key, out var problem));
+        Assert.Equal(reason, problem);
+    }
+
+    [Fact]
+    public async Task A_kept_table_still_waiting_for_players_waits_again_and_starts_when_full()
+    {
+        KeptTable? kept = null;
+        var first = await HostedTable.Open(HostedTable.Options(GameMode.Complex, 82, "human", "human", "ease", "ease"), t => t.Keep = k => kept = k);
+        string token;
+        await using (first)
+        {
+            var a = await first.Connect();
+            await a.Join("Rami").WaitAsync(HostedTable.Bound);
+            token = a.Token!;
+        }
+        var resumed = Table.Resume(kept!, first.Table.Key, out var problem);
+        Assert.True(resumed is not null, problem);
+        await using var second = await HostedTable.Serve(resumed!);
+        var back = await second.Connect();
+        Assert.True((await back.Join(null, token).WaitAsync(HostedTable.Bound)).Resumed);
+        Assert.Equal(Phase.ChoosingMode, (await second.Snapshot()).Phase);
+        var newcomer = await second.Connect();
+        await newcomer.Join("Nour").WaitAsync(HostedTable.Bound);
+        Assert.NotEqual(Phase.ChoosingMode, (await second.Snapshot()).Phase);
+    }
 }

@@ -38,7 +38,7 @@ public sealed class RoamingPlayer(IReadOnlyList<IPEndPoint> gateways, string key
 
     public SeatUpdate? Last { get; private set; }
 
-    /// <summary>The reason of the last refusal heard.</summary>
+    /// <summary>The reason of the last refused command.</summary>
     public string? LastRefusal { get; private set; }
 
     /// <summary>Why the last attempt to take the seat failed, if one did.</summary>
@@ -70,6 +70,8 @@ public sealed class RoamingPlayer(IReadOnlyList<IPEndPoint> gateways, string key
                 client.Updated += u => OnUpdate(client, u);
                 client.Refused += r =>
                 {
+                    // Commands carry their number; a join's refusal (Ref 0) is not a refused command.
+                    if (r.Ref == 0) return;
                     Refused++;
                     LastRefusal = r.Reason;
                 };

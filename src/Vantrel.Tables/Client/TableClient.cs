@@ -39,11 +39,14 @@ public sealed class TableClient : IAsyncDisposable
         connection.On<TableClosed>(Wire.Closed, c => _ended.TrySetResult(c.Reason));
         connection.Closed += e =>
         {
-            _ended.TrySetResult(e is null ? "the connection closed" : "the connection was lost");
+            _ended.TrySetResult(e is null ? "the connection closed" : LostReason);
             _joined.TrySetException(new TableRefusedException("the connection closed"));
             return Task.CompletedTask;
         };
     }
+
+    /// <summary>What <see cref="Ended"/> says when the connection broke (not closed by either side).</summary>
+    public const string LostReason = "the connection was lost";
 
     public InviteCode Code { get; }
 

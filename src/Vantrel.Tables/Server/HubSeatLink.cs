@@ -13,7 +13,7 @@ sealed class HubSeatLink : ISeatLink
     const int MaxQueued = 2048;
 
     readonly Channel<(string Method, object Message)> _queue = Channel.CreateBounded<(string, object)>(
-        new BoundedChannelOptions(MaxQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.DropWrite });
+        new BoundedChannelOptions(MaxQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     readonly ISingleClientProxy _client;
     readonly HubCallerContext _context;
 
@@ -48,6 +48,7 @@ sealed class HubSeatLink : ISeatLink
 
     void Queue(string method, object message)
     {
+        // A full queue fails the write at once: that player has stopped reading and is let go.
         if (!_queue.Writer.TryWrite((method, message)) && _queue.Reader.Count >= MaxQueued) Drop();
     }
 

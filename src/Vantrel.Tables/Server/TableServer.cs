@@ -74,9 +74,13 @@ public sealed class TableServer : IAsyncDisposable
         {
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = Wire.MaxTransportMessage;
+            // Four players, their reconnections and a few strays; never an open door for a crowd.
+            k.Limits.MaxConcurrentConnections = 64;
+            k.Limits.MaxConcurrentUpgradedConnections = 32;
             foreach (var address in addresses) k.Listen(address, port);
         });
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.Services.AddSingleton(table);
         builder.Services.AddSingleton(time);
         builder.Services.AddTableSignalR();

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Vantrel.Game;
 using Vantrel.Tables;
+using Vantrel.Tables.Protocol;
 using Vantrel.Tables.Server;
 using Vantrel.Trix;
 using Vantrel.Trix.Players;
@@ -56,12 +57,30 @@ sealed class HostCommand
 
     readonly Option<bool> _loopback = new("--loopback") { Description = "Listen on this machine's loopback only, not on the LAN" };
 
+    readonly Option<string?> _resume = new("--resume")
+    {
+        Description = "Open again the table kept for this key, where it stood; its players come back with their seats",
+        HelpName = "KEY",
+        CustomParser = ParseKey,
+    };
+
     public Command Command { get; }
 
     public HostCommand(CycleOptions cycle, Option<int?> seed)
     {
         Command = new Command("host", "Host a table with no window: friends join with the printed code; computers fill the other seats");
-        foreach (var o in new Option[] { _port, _seats, _level, _turn, _grace, _loopback }) Command.Options.Add(o);
+        foreach (var o in new Option[] { _port, _seats, _level, _turn, _grace, _loopback, _resume }) Command.Options.Add(o);
+        // A resumed table keeps its own seats, mode, seed and times.
+        Command.Validators.Add(r =>
+        {
+            if (r.GetResult(_resume) is not { Implicit: false }) return;
+            foreach (var o in new Option[] { _seats, _level, _turn, _grace, cycle.Mode, seed })
+                if (r.GetResult(o) is { Implicit: false })
+                {
+                    r.AddError($"{o.Name} does not apply with --resume (the kept table has its own)");
+                    return;
+                }
+        });
         Command.SetAction(r => Run(r, cycle, seed));
     }
 
@@ -94,13 +113,29 @@ sealed class HostCommand
             }
             record.LogFailure = false;
         }
+        Table? table;
+        if (r.GetValue(_resume) is { } key)
+        {
+            var kept = KeptTableFile.Read(key, out var why);
+            table = kept is null ? null : Table.Resume(kept, key, out why);
+            if (table is null)
+            {
+                Console.Error.WriteLine("vantrel: --resume: " + why);
+                record?.Dispose();
+                return 1;
+            }
+            options = table.Options;
+        }
+        else table = new Table(options);
         using (record)
-            return Serve(options, r.GetValue(_port), r.GetResult(_port) is { Implicit: false }, r.GetValue(_loopback), record);
+            return Serve(table, r.GetValue(_port), r.GetResult(_port) is { Implicit: false }, r.GetValue(_loopback), record);
     }
 
-    static int Serve(TableOptions options, int port, bool portGiven, bool loopback, GameRecordWriter? record)
+    static int Serve(Table table, int port, bool portGiven, bool loopback, GameRecordWriter? record)
     {
-        var table = new Table(options);
+        var options = table.Options;
+        table.Keep = KeptTableFile.Writer(table.Key);
+        table.SeatNews = e => Console.Error.WriteLine("vantrel: " + News(e, options));
         if (record is not null)
             table.Subscribe(sight => new RecordObserver(record, sight.State, sight.Seed, sight.Names, sight.Seats, sight.Seats));
         TableServer server;
@@ -116,22 +151,48 @@ sealed class HostCommand
         using var stop = new ConsoleStop();
         Console.Out.WriteLine(server.Invite.ToString());
         Console.Out.Flush();
-        Console.Error.WriteLine($"vantrel: hosting seed {options.Seed.ToString(CultureInfo.InvariantCulture)}, {options.Mode}, seats {string.Join(",", options.Seats.Select(s => s.Name))}; waiting for players");
+        Console.Error.WriteLine(table.ResumedAtDeal == 0
+            ? $"vantrel: hosting seed {options.Seed.ToString(CultureInfo.InvariantCulture)}, {options.Mode}, seats {string.Join(",", options.Seats.Select(s => s.Name))}; waiting for players"
+            : $"vantrel: hosting the kept table again at deal {table.ResumedAtDeal.ToString(CultureInfo.InvariantCulture)}; waiting for its players to come back");
         table.Run(stop.Token).GetAwaiter().GetResult();
         var end = table.Ask(s => s).GetAwaiter().GetResult();
         // Let the last messages leave before the server stops.
         Thread.Sleep(200);
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (end.Phase == Phase.GameOver)
+        {
+            KeptTableFile.Clear(table.Key);
             Console.Out.WriteLine("totals " + string.Join(" ", Enumerable.Range(0, 4).Select(s => end.State.Total(s).ToString(CultureInfo.InvariantCulture))));
+        }
         else
-            Console.Error.WriteLine("vantrel: the table is closed before the end of the game");
+            Console.Error.WriteLine($"vantrel: the table is kept; host it again with --resume {table.Key}");
         if (record?.Problem is { } failed)
         {
             Console.Error.WriteLine("vantrel: " + failed);
             return 1;
         }
         return 0;
+    }
+
+    static string News(TableEvent e, TableOptions options)
+    {
+        string seat = "seat " + e.Seat.ToString(CultureInfo.InvariantCulture);
+        return e.Kind switch
+        {
+            TableEventKind.SeatTaken => $"{e.Text} took {seat}",
+            TableEventKind.SeatBack => $"{e.Text} is back at {seat}",
+            TableEventKind.SeatAway => $"{seat} is away; its player has {options.Grace.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s to come back",
+            TableEventKind.ComputerPlays => $"the computer ({e.Text}) plays {seat}",
+            _ => $"{seat} ran out of time; the table played for it",
+        };
+    }
+
+    static string? ParseKey(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (TableKey.TryNormalize(text, out var key)) return key;
+        r.AddError($"--resume needs a table key such as K7QF-9M2A, not '{text}'");
+        return null;
     }
 
     static int ParsePort(ArgumentResult r)

@@ -41,38 +41,67 @@ sealed class JoinCommand
         Command.SetAction(r => Run(r.GetValue(_code)!, r.GetValue(_name), r.GetValue(_level), r.GetValue(seed)));
     }
 
+    /// <summary>How many times a lost connection is joined again, a second apart, before the player gives up.</summary>
+    const int Rejoins = 10;
+
+    enum Outcome { Unreachable, Refused, Ended }
+
     static int Run(InviteCode code, string? name, GameDifficulty level, int? seed)
+    {
+        using var stop = new ConsoleStop();
+        int playerSeed = seed ?? Random.Shared.Next();
+        for (int attempt = 0; ; attempt++)
+        {
+            var (outcome, reason) = Sit(code, name, level, playerSeed, stop.Token);
+            bool lost = outcome == Outcome.Ended && reason == TableClient.LostReason || outcome == Outcome.Unreachable && attempt > 0;
+            if (lost && attempt < Rejoins && !stop.Token.IsCancellationRequested && SeatTokenFile.Read(code.Key, name) is not null)
+            {
+                Console.Error.WriteLine($"vantrel: {reason}; joining again ({(attempt + 1).ToString(CultureInfo.InvariantCulture)} of {Rejoins.ToString(CultureInfo.InvariantCulture)})");
+                stop.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(1));
+                continue;
+            }
+            Console.Error.WriteLine("vantrel: " + reason);
+            if (outcome == Outcome.Ended && reason == "the game is over")
+            {
+                SeatTokenFile.Clear(code.Key, name);
+                return 0;
+            }
+            return 1;
+        }
+    }
+
+    /// <summary>One connection: join (or take the seat back), play until the table or the connection ends.</summary>
+    static (Outcome, string) Sit(InviteCode code, string? name, GameDifficulty level, int seed, CancellationToken stop)
     {
         TableClient client;
         try
         {
-            client = TableClient.Connect(code).GetAwaiter().GetResult();
+            client = TableClient.Connect(code, stop).GetAwaiter().GetResult();
         }
-        catch (Exception e) when (e is HttpRequestException or System.Net.WebSockets.WebSocketException or IOException or TimeoutException)
+        catch (Exception e) when (e is HttpRequestException or System.Net.WebSockets.WebSocketException or IOException or TimeoutException or OperationCanceledException)
         {
-            Console.Error.WriteLine($"vantrel: cannot reach the table at {code.Address}:{code.Port.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
-            return 1;
+            return (Outcome.Unreachable, $"cannot reach the table at {code.Address}:{code.Port.ToString(CultureInfo.InvariantCulture)}: {e.Message}");
         }
-        using var stop = new ConsoleStop();
         try
         {
-            _ = new AutoPlayer(client, seed ?? Random.Shared.Next(), level);
+            _ = new AutoPlayer(client, seed, level);
             JoinAnswer answer;
             try
             {
-                answer = client.Join(name).GetAwaiter().GetResult();
+                // A seat taken at this table before is taken back with its kept token.
+                answer = client.Join(name, SeatTokenFile.Read(code.Key, name), stop).GetAwaiter().GetResult();
             }
-            catch (TableRefusedException e)
+            catch (Exception e) when (e is TableRefusedException or OperationCanceledException)
             {
-                Console.Error.WriteLine("vantrel: the table refused: " + e.Message);
-                return 1;
+                return (Outcome.Refused, "the table refused: " + e.Message);
             }
-            Console.Out.WriteLine("seat " + answer.Seat.ToString(CultureInfo.InvariantCulture));
+            if (!answer.Resumed) SeatTokenFile.Write(code.Key, name, answer.Token);
+            Console.Out.WriteLine("seat " + answer.Seat.ToString(CultureInfo.InvariantCulture) + (answer.Resumed ? " (back)" : ""));
             Console.Out.Flush();
             string reason;
             try
             {
-                reason = client.Ended.WaitAsync(stop.Token).GetAwaiter().GetResult();
+                reason = client.Ended.WaitAsync(stop).GetAwaiter().GetResult();
             }
             catch (OperationCanceledException)
             {
@@ -80,8 +109,7 @@ sealed class JoinCommand
             }
             if (client.Last?.View is { } view && view.Phase == "GameOver")
                 Console.Out.WriteLine("totals " + string.Join(" ", view.Totals.Select(t => t.ToString(CultureInfo.InvariantCulture))));
-            Console.Error.WriteLine("vantrel: " + reason);
-            return reason == "the game is over" ? 0 : 1;
+            return (Outcome.Ended, reason);
         }
         finally
         {
