@@ -27,6 +27,7 @@ static class ServerPages
         app.MapGet("/status", Status);
         app.MapGet("/tables", Waiting);
         app.MapPost("/tables", Open);
+        app.MapPost("/match", Match);
         app.MapGet("/tables/{key}/record", Record);
     }
 
@@ -52,7 +53,7 @@ static class ServerPages
     }
 
     /// <summary>Opens a table: ?mode=kingdoms&amp;seats=human,human,ease,hard&amp;public=1&amp;seed=N; answers its invite code.</summary>
-    static async Task<IResult> Open(HttpContext http, IGrainFactory grains, AddressLimits limits, ILoggerFactory logs)
+    static async Task<IResult> Open(HttpContext http, IGrainFactory grains, AddressLimits limits)
     {
         var address = http.Connection.RemoteIpAddress ?? IPAddress.None;
         if (!limits.Open(address)) return Results.Text("too many tables opened from this address; wait a moment\n", statusCode: 429);
@@ -66,15 +67,26 @@ static class ServerPages
             TurnSeconds = Seconds(query["turn"].FirstOrDefault(), 60),
             GraceSeconds = Seconds(query["grace"].FirstOrDefault(), 120),
         };
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            var key = TableKey.New();
-            var refusal = await grains.GetGrain<ITableGrain>(Table.KeyHash(key)).Open(key, setup);
-            if (refusal is null) return Results.Text(Code(http, key) + "\n");
-            if (refusal != TableGrain.Taken) return Results.Text(refusal + "\n", statusCode: 400);
-        }
-        logs.CreateLogger("Vantrel.Server.Lobby").LogWarning("Three new keys in a row were taken");
-        return Results.Text("could not find a free key; try again\n", statusCode: 503);
+        var (key, refusal) = await TableOpener.Open(grains, setup);
+        return key is null ? Results.Text(refusal + "\n", statusCode: 400) : Results.Text(Code(http, key) + "\n");
+    }
+
+    /// <summary>
+    /// Quick match: ?mode=kingdoms&amp;wait=S&amp;level=ease waits up to S seconds (at most 60) for others and answers
+    /// the code of the table they share, computers in the seats nobody came for.
+    /// </summary>
+    static async Task<IResult> Match(HttpContext http, IGrainFactory grains, AddressLimits limits)
+    {
+        var address = http.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (!limits.Open(address)) return Results.Text("too many tables opened from this address; wait a moment\n", statusCode: 429);
+        var query = http.Request.Query;
+        if (!Enum.TryParse<Vantrel.Trix.GameMode>(query["mode"].FirstOrDefault() ?? "Kingdoms", ignoreCase: true, out var mode) || mode is not (Vantrel.Trix.GameMode.Kingdoms or Vantrel.Trix.GameMode.Complex))
+            return Results.Text("the mode must be kingdoms or complex\n", statusCode: 400);
+        int wait = int.TryParse(query["wait"].FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out int w) ? w : 20;
+        var level = query["level"].FirstOrDefault() ?? "ease";
+        if (wait is < 1 or > 60 || !LevelNames.TryParse(level, out _)) return Results.Text("wait is 1 to 60 seconds and level ease, hard or superhard\n", statusCode: 400);
+        var key = await grains.GetGrain<IMatchGrain>(mode.ToString()).Arrive(wait, level);
+        return key is null ? Results.Text("the match could not open a table; try again\n", statusCode: 503) : Results.Text(Code(http, key) + "\n");
     }
 
     /// <summary>A finished game's moves (as a kept table, no token hashes), for whoever holds its key.</summary>
