@@ -53,6 +53,14 @@ public sealed class ServeProcess : IDisposable
         return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
     }
 
+    /// <summary>SIGTERM, as a service manager stops it: its tables are put to sleep before it exits. False when it did not exit in time.</summary>
+    public bool Terminate(TimeSpan bound)
+    {
+        using (var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", Id.ToString(CultureInfo.InvariantCulture) }, UseShellExecute = false }))
+            kill?.WaitForExit(10_000);
+        return _process.WaitForExit(bound);
+    }
+
     /// <summary>SIGKILL: the silo gets no chance to hand anything off.</summary>
     public void Kill()
     {

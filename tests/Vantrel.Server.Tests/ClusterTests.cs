@@ -7,7 +7,7 @@ namespace Vantrel.Server.Tests;
 
 /// <summary>
 /// Three `vantrel serve` processes on Redis with many tables of four players each; one silo is killed with SIGKILL
-/// mid-game. Every table goes on (on another silo where it was on the killed one), every player comes back by
+/// (or stopped with SIGTERM) mid-game. Every table goes on (on another silo where it was on the killed one), every player comes back by
 /// itself, and each finished table is one a fresh model replays, with every card its players saw played in it.
 /// </summary>
 public class ClusterTests(ITestOutputHelper output)
@@ -15,8 +15,10 @@ public class ClusterTests(ITestOutputHelper output)
     const int Tables = 40;
     static readonly TimeSpan Bound = TimeSpan.FromSeconds(240);
 
-    [SkippableFact]
-    public async Task A_silo_killed_mid_game_loses_no_table_and_no_move()
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_silo_killed_or_stopped_mid_game_loses_no_table_and_no_move(bool killed)
     {
         var redis = Redis.Require();
         string cluster = "test-" + Guid.NewGuid().ToString("N")[..8];
@@ -35,13 +37,14 @@ public class ClusterTests(ITestOutputHelper output)
             var games = tables.SelectMany(t => t.Players).Select(p => p.Play(stop.Token, tries: 200)).ToArray();
             await Until(() => tables.All(t => t.Players.All(p => p.Plays().Length >= 12)));
 
-            silos[1].Kill();
+            if (killed) silos[1].Kill();
+            else Assert.True(silos[1].Terminate(TimeSpan.FromSeconds(60)), "the stopped silo did not exit");
             var ends = await Task.WhenAll(games).WaitAsync(Bound);
 
             Assert.All(ends, e => Assert.Equal("the game is over", e));
             // The tables that lived on the killed silo lost all four players at once and took them back elsewhere.
             int moved = tables.Count(t => t.Players.All(p => p.Reconnects > 0));
-            output.WriteLine($"{Tables} tables, {moved} moved off the killed silo, {tables.Sum(t => t.Players.Sum(p => p.Reconnects))} reconnects");
+            output.WriteLine($"{(killed ? "killed" : "stopped")}: {Tables} tables, {moved} moved off the lost silo, {tables.Sum(t => t.Players.Sum(p => p.Reconnects))} reconnects");
             Assert.InRange(moved, 1, Tables - 1);
             foreach (var (code, players) in tables) await GameChecks.Finished(silos[0].Port, code, players, "Complex", 8);
         }
