@@ -31,14 +31,16 @@ static class ServerPages
         app.MapGet("/tables/{key}/record", Record);
     }
 
-    static async Task<IResult> Status(IGrainFactory grains, ServerCounters counters)
+    /// <summary>The figures for anyone; the silos' own addresses only for a caller on this machine.</summary>
+    static async Task<IResult> Status(HttpContext http, IGrainFactory grains, ServerCounters counters)
     {
         var silos = await grains.GetGrain<IManagementGrain>(0).GetHosts(onlyActive: true);
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"tables here: {counters.Tables}\n");
         text.Append(CultureInfo.InvariantCulture, $"players here: {counters.Players}\n");
         text.Append(CultureInfo.InvariantCulture, $"silos: {silos.Count}\n");
-        foreach (var silo in silos.Keys.OrderBy(s => s.ToString())) text.Append(CultureInfo.InvariantCulture, $"silo {silo.Endpoint}\n");
+        if (http.Connection.RemoteIpAddress is { } caller && IPAddress.IsLoopback(caller))
+            foreach (var silo in silos.Keys.OrderBy(s => s.ToString())) text.Append(CultureInfo.InvariantCulture, $"silo {silo.Endpoint}\n");
         return Results.Text(text.ToString());
     }
 

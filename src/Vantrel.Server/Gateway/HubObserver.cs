@@ -36,7 +36,7 @@ sealed class HubObserver : ISeatObserver
 
     public Task Deliver(string[] methods, string[] messages)
     {
-        for (int i = 0; i < methods.Length && i < messages.Length; i++) Send(methods[i], JsonDocument.Parse(messages[i]).RootElement);
+        for (int i = 0; i < methods.Length && i < messages.Length; i++) Send(methods[i], JsonSerializer.Deserialize(messages[i], TablesJson.Default.JsonElement));
         return Task.CompletedTask;
     }
 

@@ -52,8 +52,8 @@ public sealed class TableGrain(
 
     public Task<JoinOutcome> Join(Guid link, ISeatObserver observer, string request)
     {
-        var json = JsonDocument.Parse(request).RootElement;
-        var refusal = MessageReader.Read(json, TablesJson.Default.JoinRequest, out var join);
+        using var json = JsonDocument.Parse(request);
+        var refusal = MessageReader.Read(json.RootElement, TablesJson.Default.JoinRequest, out var join);
         if (refusal is null && _table is null) refusal = Wake(join!.Key);
         if (refusal is null && _table!.Over.IsCompleted) refusal = GameOver;
         if (refusal is not null) return Task.FromResult(new JoinOutcome(refusal, null));
@@ -66,7 +66,8 @@ public sealed class TableGrain(
     public Task<string?> Command(Guid link, string command)
     {
         if (_table is null || !_links.TryGetValue(link, out var seatLink)) return Task.FromResult<string?>("join the table first");
-        var refusal = MessageReader.Read(JsonDocument.Parse(command).RootElement, TablesJson.Default.CommandMessage, out var message);
+        using var json = JsonDocument.Parse(command);
+        var refusal = MessageReader.Read(json.RootElement, TablesJson.Default.CommandMessage, out var message);
         _table.Post(refusal is null ? new TableInput.Command(seatLink, message!) : new TableInput.Unreadable(seatLink, refusal));
         return Task.FromResult<string?>(null);
     }
