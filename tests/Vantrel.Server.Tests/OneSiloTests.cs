@@ -23,6 +23,7 @@ public class OneSiloTests
 
         Assert.All(ends, e => Assert.Equal("the game is over", e));
         Assert.All(players, p => Assert.Equal(0, p.Reconnects));
+        Assert.All(players, p => Assert.Equal(p.Sent, p.RoundTrips().Length));
         Assert.Equal(players.Select(p => p.Seat).Order(), players.Select(p => p.Seat).Distinct().Order());
         await GameChecks.Finished(server.Port, code, players, mode, deals);
     }
