@@ -19,7 +19,8 @@ namespace Vantrel.Server;
 /// </summary>
 public static class ServerHost
 {
-    public static WebApplication Build(ServeOptions options, Action<ILoggingBuilder>? logging = null)
+    /// <param name="storage">Registers the tables' store in place of the one in memory (tests hold its writes).</param>
+    public static WebApplication Build(ServeOptions options, Action<ILoggingBuilder>? logging = null, Action<IServiceCollection>? storage = null)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.Logging.ClearProviders();
@@ -37,7 +38,8 @@ public static class ServerHost
             if (options.Redis is null)
             {
                 silo.UseLocalhostClustering(options.SiloPort, gatewayPort: 0, serviceId: options.Cluster, clusterId: options.Cluster);
-                silo.AddMemoryGrainStorage(ServerStorage.Tables);
+                if (storage is null) silo.AddMemoryGrainStorage(ServerStorage.Tables);
+                else storage(silo.Services);
             }
             else
             {

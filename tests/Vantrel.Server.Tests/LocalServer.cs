@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Orleans.Storage;
 
 namespace Vantrel.Server.Tests;
 
@@ -19,7 +20,7 @@ sealed class LocalServer : IAsyncDisposable
 
     public IGrainFactory Grains => _app.Services.GetRequiredService<IGrainFactory>();
 
-    public static async Task<LocalServer> Start(int perAddress = 64)
+    public static async Task<LocalServer> Start(int perAddress = 64, IGrainStorage? storage = null)
     {
         var options = new ServeOptions
         {
@@ -29,7 +30,8 @@ sealed class LocalServer : IAsyncDisposable
             PerAddress = perAddress,
             Cluster = "test-" + Guid.NewGuid().ToString("N")[..8],
         };
-        var app = ServerHost.Build(options, logging => logging.SetMinimumLevel(LogLevel.Warning));
+        Action<IServiceCollection>? store = storage is null ? null : services => services.AddKeyedSingleton(ServerStorage.Tables, storage);
+        var app = ServerHost.Build(options, logging => logging.SetMinimumLevel(LogLevel.Warning), store);
         await app.StartAsync().WaitAsync(TimeSpan.FromSeconds(60));
         return new LocalServer(app, options.Port);
     }
