@@ -83,23 +83,11 @@ public sealed class TableServer : IAsyncDisposable
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, QuietLifetime>();
         builder.Services.AddSingleton(table);
         builder.Services.AddSingleton(time);
-        builder.Services.AddSignalR(o =>
-        {
-            o.MaximumReceiveMessageSize = Wire.MaxTransportMessage;
-            o.MaximumParallelInvocationsPerClient = 1;
-            o.EnableDetailedErrors = false;
-            o.KeepAliveInterval = TimeSpan.FromSeconds(5);
-            o.ClientTimeoutInterval = TimeSpan.FromSeconds(20);
-        }).AddJsonProtocol(o => o.PayloadSerializerOptions.TypeInfoResolverChain.Insert(0, TablesJson.Default));
+        builder.Services.AddTableSignalR();
         var app = builder.Build();
         app.UseWebSockets();
         app.UseRouting();
-        app.MapHub<TableHub>(Wire.Path, o =>
-        {
-            o.Transports = HttpTransportType.WebSockets;
-            o.ApplicationMaxBufferSize = Wire.MaxTransportMessage;
-            o.TransportMaxBufferSize = 64 * 1024;
-        });
+        app.MapHub<TableHub>(Wire.Path, HubSettings.Endpoint);
         return app;
     }
 

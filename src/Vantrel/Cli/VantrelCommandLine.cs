@@ -137,6 +137,9 @@ public sealed class VantrelCommandLine
         var join = new JoinCommand(_cycle, _seed).Command;
         join.Validators.Add(r => RefuseOptions(r, "join", [.. windowOnly, _cycle.Mode, _cycle.Record]));
         _root.Subcommands.Add(join);
+        var serve = new ServeCommand().Command;
+        serve.Validators.Add(r => RefuseOptions(r, "serve", [.. windowOnly, .. _cycle.All]));
+        _root.Subcommands.Add(serve);
     }
 
     // Options are shared by every command; one given to a command that has no use for it is a mistake to point out.
