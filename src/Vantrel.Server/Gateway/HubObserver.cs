@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Server.Grains;
 using Vantrel.Tables.Protocol;
@@ -13,21 +12,20 @@ namespace Vantrel.Server.Gateway;
 /// </summary>
 sealed class HubObserver : ISeatObserver
 {
-    const int MaxQueued = 2048;
-
-    readonly Channel<(string Method, JsonElement Message)> _queue = Channel.CreateBounded<(string, JsonElement)>(
-        new BoundedChannelOptions(MaxQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.DropWrite });
-    readonly ISingleClientProxy _client;
+    readonly SendPump<JsonElement> _pump;
     readonly HubCallerContext _context;
     volatile bool _dropped;
-    volatile bool _pumpDone;
 
     public HubObserver(ISingleClientProxy client, HubCallerContext context, FloodGate gate)
     {
-        _client = client;
+        _pump = new SendPump<JsonElement>(client);
         _context = context;
         Gate = gate;
-        _ = Task.Run(Pump);
+        // A dropped connection ends once what was queued for it has gone out.
+        _pump.Done.ContinueWith(_ =>
+        {
+            if (_dropped) _context.Abort();
+        }, TaskScheduler.Default);
     }
 
     public FloodGate Gate { get; }
@@ -43,7 +41,7 @@ sealed class HubObserver : ISeatObserver
     /// <summary>A message of the gateway's own (a refusal before the table heard the player).</summary>
     public void Send(string method, JsonElement message)
     {
-        if (!_queue.Writer.TryWrite((method, message))) Drop();
+        if (!_pump.TryQueue(method, message)) Drop();
     }
 
     public void Refuse(string reason) => Send(Wire.Refused, JsonSerializer.SerializeToElement(new Refusal(Wire.Version, reason), TablesJson.Default.Refusal));
@@ -58,27 +56,10 @@ sealed class HubObserver : ISeatObserver
     public Task Drop()
     {
         _dropped = true;
-        _queue.Writer.TryComplete();
-        if (_pumpDone) _context.Abort();
+        _pump.Complete();
+        if (_pump.Done.IsCompleted) _context.Abort();
         return Task.CompletedTask;
     }
 
-    public void Stop() => _queue.Writer.TryComplete();
-
-    async Task Pump()
-    {
-        await foreach (var (method, message) in _queue.Reader.ReadAllAsync())
-        {
-            try
-            {
-                await _client.SendAsync(method, message);
-            }
-            catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException or InvalidOperationException)
-            {
-                break;
-            }
-        }
-        _pumpDone = true;
-        if (_dropped) _context.Abort();
-    }
+    public void Stop() => _pump.Complete();
 }

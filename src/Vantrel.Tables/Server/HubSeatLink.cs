@@ -1,4 +1,3 @@
-using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Tables.Protocol;
 
@@ -10,18 +9,13 @@ namespace Vantrel.Tables.Server;
 /// </summary>
 sealed class HubSeatLink : ISeatLink
 {
-    const int MaxQueued = 2048;
-
-    readonly Channel<(string Method, object Message)> _queue = Channel.CreateBounded<(string, object)>(
-        new BoundedChannelOptions(MaxQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
-    readonly ISingleClientProxy _client;
+    readonly SendPump<object> _pump;
     readonly HubCallerContext _context;
 
     public HubSeatLink(ISingleClientProxy client, HubCallerContext context)
     {
-        _client = client;
+        _pump = new SendPump<object>(client);
         _context = context;
-        _ = Task.Run(Pump);
     }
 
     public FloodGate? Gate { get; init; }
@@ -35,35 +29,20 @@ sealed class HubSeatLink : ISeatLink
     public void Send(TableClosed closed)
     {
         Queue(Wire.Closed, closed);
-        _queue.Writer.TryComplete();
+        _pump.Complete();
     }
 
     public void Accepted() => Gate?.Refund();
 
     public void Drop()
     {
-        _queue.Writer.TryComplete();
+        _pump.Complete();
         _context.Abort();
     }
 
     void Queue(string method, object message)
     {
         // A full queue fails the write at once: that player has stopped reading and is let go.
-        if (!_queue.Writer.TryWrite((method, message)) && _queue.Reader.Count >= MaxQueued) Drop();
-    }
-
-    async Task Pump()
-    {
-        await foreach (var (method, message) in _queue.Reader.ReadAllAsync())
-        {
-            try
-            {
-                await _client.SendAsync(method, message);
-            }
-            catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException or InvalidOperationException)
-            {
-                return;
-            }
-        }
+        if (!_pump.TryQueue(method, message) && _pump.IsFull) Drop();
     }
 }
